@@ -1,0 +1,25 @@
+namespace Cindral.Engine.Store;
+
+/// <summary>
+/// The preference store: 32-bit integers and texts by key. Writes are kept in memory
+/// until <see cref="Flush"/>, which makes all of them durable at once.
+/// </summary>
+public interface IPrefsStore
+{
+    bool HasKey(string key);
+
+    /// <summary>The integer under <paramref name="key"/>; the default when absent or holding a text.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The text under <paramref name="key"/>; the default when absent or holding an integer.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    /// <summary>Writes every change since the last flush as one transaction.</summary>
+    void Flush();
+}
