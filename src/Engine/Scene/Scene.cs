@@ -91,6 +91,15 @@ public sealed class Scene
         if (target.DestroyRequested || target.IsDestroyed) return;
         target.DestroyRequested = true;
         _toDestroy.Add(target);
+        // A routine of an object on its way out must not run in the rest of the frame.
+        StopRoutines(target);
+    }
+
+    private void StopRoutines(GameObject target)
+    {
+        foreach (var component in target.components)
+            if (component is Behaviour behaviour) Routines.StopAll(behaviour);
+        foreach (var child in target.transform.children) StopRoutines(child.gameObject);
     }
 
     /// <summary>Every behaviour of type T on an active object, in hierarchy order.</summary>
