@@ -1,3 +1,4 @@
+using Cindral.Engine.Input;
 using Cindral.Engine.Timing;
 
 namespace Cindral.Engine.Hosting;
@@ -16,6 +17,7 @@ public sealed class GameHost
     public GameHost(Scene.Scene? scene = null)
     {
         Time.Reset();
+        Input.Input.Reset();
         Scene = scene ?? new Scene.Scene();
     }
 
@@ -24,10 +26,10 @@ public sealed class GameHost
     public bool Paused { get; private set; }
 
     /// <summary>
-    /// One frame: clocks, the fixed steps that are due, Update, routines, LateUpdate,
-    /// then the objects destroyed during the frame go.
+    /// One frame: clocks, the player's input, the fixed steps that are due, Update,
+    /// routines, LateUpdate, then the objects destroyed during the frame go.
     /// </summary>
-    public void Step(float deltaSeconds)
+    public void Step(float deltaSeconds, InputFrame? input = null)
     {
         var unscaled = Math.Clamp(deltaSeconds, 0f, MaximumDeltaTime);
         var scaled = unscaled * Time.TimeScale;
@@ -37,6 +39,8 @@ public sealed class GameHost
         Time.FrameDelta = scaled;
 
         Scene.RunStarts();
+        Input.Input.Take(input);
+        Scene.Events.Process();
         RunFixedSteps(scaled);
         Time.ScaledSeconds += scaled;
 

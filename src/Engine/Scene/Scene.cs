@@ -35,6 +35,9 @@ public sealed class Scene
 
     public RoutineRunner Routines { get; }
 
+    /// <summary>Where the pointer and keys go.</summary>
+    public UI.EventSystem Events { get; } = new();
+
     /// <summary>The objects at the top of the hierarchy, in sibling order.</summary>
     public IReadOnlyList<GameObject> roots => _roots;
 

@@ -1,0 +1,8 @@
+namespace Cindral.Engine.Animation;
+
+public enum TimelineState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

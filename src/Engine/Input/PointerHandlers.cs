@@ -1,0 +1,22 @@
+namespace Cindral.Engine.Input;
+
+// What a UI element can answer to; the pointer goes to the nearest answering element
+// from the one it hit upwards, as on a phone's screen.
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData eventData); }
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData eventData); }
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData eventData); }
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData eventData); }
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData eventData); }
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData eventData); }
+
+public interface IDragHandler { void OnDrag(PointerEventData eventData); }
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData eventData); }
+
+public interface IScrollHandler { void OnScroll(PointerEventData eventData); }

@@ -1,0 +1,100 @@
+using Cindral.Engine.Input;
+using Cindral.Engine.Scene;
+
+namespace Cindral.Engine.UI;
+
+/// <summary>A field for a whole number: click it, type digits, press Enter (or click away) to finish.</summary>
+public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
+{
+    private string _text = "";
+
+    public Label? textComponent { get; set; }
+
+    /// <summary>Shown, dimmed, while the field is empty.</summary>
+    public Label? placeholder { get; set; }
+
+    public int characterLimit { get; set; } = 9;
+
+    public bool isFocused { get; private set; }
+
+    public UiEvent<string> onValueChanged { get; } = new();
+
+    public UiEvent<string> onEndEdit { get; } = new();
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            _text = Accept(value ?? "");
+            Show();
+        }
+    }
+
+    /// <summary>The number typed, or null while the field holds none.</summary>
+    public int? number => int.TryParse(_text, out var value) ? value : null;
+
+    public void OnPointerClick(PointerEventData eventData) => scene.Events.Focus(this);
+
+    public void OnFocus()
+    {
+        isFocused = true;
+        Show();
+    }
+
+    public void OnBlur()
+    {
+        if (!isFocused) return;
+        isFocused = false;
+        Show();
+        onEndEdit.Invoke(_text);
+    }
+
+    public void OnTyped(IReadOnlyList<char> typed)
+    {
+        var before = _text;
+        foreach (var c in typed) _text = Accept(_text + c);
+        if (before == _text) return;
+        Show();
+        onValueChanged.Invoke(_text);
+    }
+
+    public void OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace when _text.Length > 0:
+                _text = _text[..^1];
+                Show();
+                onValueChanged.Invoke(_text);
+                break;
+            case Key.Enter:
+            case Key.Escape:
+                scene.Events.Focus(null);
+                break;
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (isFocused) scene.Events.Focus(null);
+    }
+
+    /// <summary>Keeps only what makes a whole number: digits, a leading minus, within the limit.</summary>
+    private string Accept(string candidate)
+    {
+        var kept = new System.Text.StringBuilder();
+        foreach (var c in candidate)
+        {
+            if (kept.Length >= characterLimit) break;
+            if (char.IsAsciiDigit(c) || (c == '-' && kept.Length == 0)) kept.Append(c);
+        }
+        return kept.ToString();
+    }
+
+    private void Show()
+    {
+        if (textComponent is not null) textComponent.text = _text;
+        placeholder?.gameObject.SetActive(_text.Length == 0 && !isFocused);
+    }
+}

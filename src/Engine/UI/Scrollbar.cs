@@ -1,0 +1,45 @@
+using Cindral.Engine.Input;
+using Cindral.Engine.Scene;
+
+namespace Cindral.Engine.UI;
+
+/// <summary>A vertical bar whose handle shows and sets how far a list is scrolled (1 at the top, 0 at the bottom).</summary>
+public sealed class Scrollbar : Behaviour, IDragHandler, IPointerDownHandler
+{
+    private float _value = 1f;
+
+    public RectTransform? handleRect { get; set; }
+
+    public UiEvent<float> onValueChanged { get; } = new();
+
+    /// <summary>The part of the list that shows, from 0 to 1: the handle's length.</summary>
+    public float size { get; set; } = 1f;
+
+    public float value
+    {
+        get => _value;
+        set
+        {
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == _value) return;
+            _value = clamped;
+            onValueChanged.Invoke(clamped);
+        }
+    }
+
+    public void SetValueWithoutNotify(float newValue) => _value = Math.Clamp(newValue, 0f, 1f);
+
+    public void OnPointerDown(PointerEventData eventData) => MoveTo(eventData.position.Y);
+
+    public void OnDrag(PointerEventData eventData) => MoveTo(eventData.position.Y);
+
+    private void MoveTo(float y)
+    {
+        if (GetComponent<RectTransform>() is not { } track) return;
+        var rect = track.screenRect;
+        var free = rect.height * (1f - size);
+        if (free <= 0) return;
+        var top = rect.y + rect.height * size / 2;
+        value = 1f - (y - top) / free;
+    }
+}
