@@ -1,0 +1,63 @@
+using System.Globalization;
+using Cindral.Engine.Store;
+
+namespace Cindral.Game.Core;
+
+/// <summary>
+/// The protected layer of the store: typed values whose keys and values are kept
+/// obfuscated, so progress and balances cannot be edited by hand. Integers keep their
+/// kind; longs, floats and doubles are kept as invariant decimal text.
+/// </summary>
+public static class CPlayerPrefs
+{
+    private const char IntKind = 'i';
+    private const char TextKind = 's';
+
+    private static ObfuscatedPrefs? _prefs;
+
+    private static ObfuscatedPrefs Prefs =>
+        _prefs ?? throw new InvalidOperationException("The protected store has not been opened");
+
+    public static void Use(ObfuscatedPrefs prefs) => _prefs = prefs;
+
+    public static bool HasKey(string key) => Prefs.HasKey(key);
+
+    public static void DeleteKey(string key) => Prefs.DeleteKey(key);
+
+    public static void SetInt(string key, int value) =>
+        Prefs.SetString(key, IntKind + value.ToString(CultureInfo.InvariantCulture));
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Read(key, IntKind) is { } text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : defaultValue;
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static bool GetBool(string key, bool defaultValue = false) =>
+        HasKey(key) ? GetInt(key) == 1 : defaultValue;
+
+    public static void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static long GetLong(string key, long defaultValue = 0) =>
+        long.TryParse(Read(key, TextKind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    /// <summary>Kept to 7 significant digits, so large balances round each time they are stored.</summary>
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString("G7", CultureInfo.InvariantCulture));
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        float.TryParse(Read(key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public static void SetDouble(string key, double value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+
+    public static double GetDouble(string key, double defaultValue = 0.0) =>
+        double.TryParse(Read(key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public static void SetString(string key, string value) => Prefs.SetString(key, TextKind + value);
+
+    public static string GetString(string key, string defaultValue = "") => Read(key, TextKind) ?? defaultValue;
+
+    /// <summary>The stored text of a value of this kind, or null when absent, unreadable or of another kind.</summary>
+    private static string? Read(string key, char kind) =>
+        Prefs.TryGetString(key, out var stored) && stored.Length > 0 && stored[0] == kind ? stored[1..] : null;
+}

@@ -1,0 +1,50 @@
+using Cindral.Engine.Timing;
+
+namespace Cindral.Game.Core;
+
+/// <summary>Time stamps of timed actions, on the player's local wall clock.</summary>
+public static class CUtils
+{
+    private const string ActionTimeSuffix = "_time";
+    private const string EnterScenePrefix = "numof_enter_scene_";
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    /// <summary>Seconds from 1970-01-01 00:00 to the local wall-clock time (local, not UTC).</summary>
+    public static double GetCurrentTime() =>
+        (DateTime.SpecifyKind(WallClock.LocalNow, DateTimeKind.Unspecified) - Epoch).TotalSeconds;
+
+    public static void SetActionTime(string action) => SetActionTime(action, GetCurrentTime());
+
+    public static void SetActionTime(string action, double time) => CPlayerPrefs.SetDouble(action + ActionTimeSuffix, time);
+
+    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(action + ActionTimeSuffix, 0.0);
+
+    /// <summary>Seconds since the action's stamp; 0 for an action never stamped.</summary>
+    public static double GetActionDeltaTime(string action)
+    {
+        var stored = GetActionTime(action);
+        return stored == 0.0 ? 0.0 : GetCurrentTime() - stored;
+    }
+
+    /// <summary>
+    /// Whether at least <paramref name="time"/> whole seconds passed since the stamp. An action
+    /// never stamped is available at once if <paramref name="availableFirstTime"/>; otherwise
+    /// its clock starts now.
+    /// </summary>
+    public static bool IsActionAvailable(string action, int time, bool availableFirstTime = false)
+    {
+        if (CPlayerPrefs.HasKey(action + ActionTimeSuffix))
+            return (long)(GetCurrentTime() - GetActionTime(action)) >= time;
+        if (availableFirstTime) return true;
+        SetActionTime(action);
+        return false;
+    }
+
+    public static int IncreaseNumofEnterScene(string sceneName)
+    {
+        var key = EnterScenePrefix + sceneName;
+        var count = CPlayerPrefs.GetInt(key, 0) + 1;
+        CPlayerPrefs.SetInt(key, count);
+        return count;
+    }
+}

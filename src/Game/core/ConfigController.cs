@@ -1,0 +1,15 @@
+using Cindral.Engine.Scene;
+
+namespace Cindral.Game.Core;
+
+/// <summary>The scene object that holds the application settings.</summary>
+public sealed class ConfigController : Behaviour
+{
+    public GameConfig config = new();
+
+    public static ConfigController? Instance { get; private set; }
+
+    public static GameConfig Config => Instance?.config ?? throw new InvalidOperationException("No configuration in the scene");
+
+    protected override void Awake() => Instance = this;
+}

@@ -1,0 +1,7 @@
+namespace Cindral.Game.Core;
+
+public enum Languages
+{
+    RU = 0,
+    EN = 1,
+}

@@ -1,0 +1,208 @@
+using Cindral.Engine.Store;
+using Cindral.Game.Economy;
+using Cindral.Game.Platform;
+
+namespace Cindral.Game.Core;
+
+/// <summary>
+/// The player's progress kept in the plain store: language, stage, bought bonus levels,
+/// age, and the battle state saved with the board. Made on first use; its cached fields
+/// are read once then and kept in step by its setters.
+/// </summary>
+public sealed class PlayerData
+{
+    public const char OneChar = '1';
+    public const char ZeroChar = '0';
+    public const int IntNotSet = -1;
+
+    private const string LanguageKey = "language";
+    private const string StageIndexKey = "stageIndex";
+    private const string BonusDamageIndexKey = "bonusDamageIndex";
+    private const string BonusRateIndexKey = "bonusRateIndex";
+    private const string BonusTowerDiscountKey = "bonusTowerDiscount";
+    private const string BonusTowerEarningsKey = "bonusTowerEarnings";
+    private const string BonusSlotsKey = "bonusSlots";
+    private const string BonusFancyBotsKey = "bonusFancyBots";
+    private const string AgeKey = "age";
+    private const string StartMergeRightKey = "startMergeRight";
+    private const string BotsNumberKey = "botsNumber";
+    private const string BotTypeKey = "botType";
+    private const string BossTypeKey = "bossType";
+    private const string OpenTowerSlotsKey = "openTowerSlots";
+    private const string CanShowRatingKey = "canShowRating";
+
+    public Languages langCached;
+    public int stageIndexCached;
+    public int bonusDamageIndexCached;
+    public int bonusRateIndexCached;
+    public int bonusTowerDiscountIndexCached;
+    public int bonusTowerEarningsIndexCached;
+    public int bonusFancyBotsIndexCached;
+    public int ageCached;
+    public bool startMergeRightCached;
+
+    private PlayerData()
+    {
+        GetLanguage();
+        GetStageIndex();
+        GetBonusDamageIndex();
+        GetBonusFireRateIndex();
+        GetBonusTowerDiscountIndex();
+        GetBonusTowerEarningsIndex();
+        GetBonusFancyBotsIndex();
+        GetAge();
+        GetGuideStartMergeRight();
+    }
+
+    public static PlayerData Instance => Holder.instance;
+
+    /// <summary>The battle is paused while a boss result or the stage-map move shows; not kept.</summary>
+    public bool Pause { get; set; }
+
+    /// <summary>Forgets the instance so the next use reads the store afresh (tests start each case clean).</summary>
+    internal static void Reset() => Holder.instance = new PlayerData();
+
+    public Languages GetLanguage()
+    {
+        var stored = PlayerPrefs.GetInt(LanguageKey, IntNotSet);
+        // Until the player picks one, follow the system, without storing the guess.
+        langCached = stored == IntNotSet
+            ? (AppPlatform.Shell.SystemLanguage.StartsWith("ru", StringComparison.OrdinalIgnoreCase) ? Languages.RU : Languages.EN)
+            : (Languages)stored;
+        return langCached;
+    }
+
+    public void SetLanguage(Languages language)
+    {
+        langCached = language;
+        PlayerPrefs.SetInt(LanguageKey, (int)language);
+        PlayerPrefs.Save();
+    }
+
+    public Languages GetLanguageCached() => langCached;
+
+    public int GetStageIndex() => stageIndexCached = PlayerPrefs.GetInt(StageIndexKey, 0);
+
+    public void SetStageIndex(int index)
+    {
+        stageIndexCached = index;
+        PlayerPrefs.SetInt(StageIndexKey, index);
+    }
+
+    public int GetStageIndexCached() => stageIndexCached;
+
+    public int GetBonusDamageIndex() => bonusDamageIndexCached = PlayerPrefs.GetInt(BonusDamageIndexKey, 0);
+
+    public void SetBonusDamageIndex(int index)
+    {
+        bonusDamageIndexCached = index;
+        PlayerPrefs.SetInt(BonusDamageIndexKey, index);
+    }
+
+    public int GetBonusDamageIndexCached() => bonusDamageIndexCached;
+
+    public int GetBonusFireRateIndex() => bonusRateIndexCached = PlayerPrefs.GetInt(BonusRateIndexKey, 0);
+
+    public void SetBonusFireRateIndex(int index)
+    {
+        bonusRateIndexCached = index;
+        PlayerPrefs.SetInt(BonusRateIndexKey, index);
+    }
+
+    public int GetBonusFireRateIndexCached() => bonusRateIndexCached;
+
+    public int GetBonusTowerDiscountIndex() => bonusTowerDiscountIndexCached = PlayerPrefs.GetInt(BonusTowerDiscountKey, 0);
+
+    public void SetBonusTowerDiscountIndex(int index)
+    {
+        bonusTowerDiscountIndexCached = index;
+        PlayerPrefs.SetInt(BonusTowerDiscountKey, index);
+    }
+
+    public int GetBonusTowerDiscountIndexCached() => bonusTowerDiscountIndexCached;
+
+    public int GetBonusTowerEarningsIndex() => bonusTowerEarningsIndexCached = PlayerPrefs.GetInt(BonusTowerEarningsKey, 0);
+
+    public void SetBonusTowerEarningsIndex(int index)
+    {
+        bonusTowerEarningsIndexCached = index;
+        PlayerPrefs.SetInt(BonusTowerEarningsKey, index);
+    }
+
+    public int GetBonusTowerEarningsIndexCached() => bonusTowerEarningsIndexCached;
+
+    public int GetBonusSlotsNumberIndex() => PlayerPrefs.GetInt(BonusSlotsKey, 0);
+
+    public void SetBonusSlotsNumberIndex(int index) => PlayerPrefs.SetInt(BonusSlotsKey, index);
+
+    public int GetBonusFancyBotsIndex() => bonusFancyBotsIndexCached = PlayerPrefs.GetInt(BonusFancyBotsKey, 0);
+
+    public void SetBonusFancyBotsIndex(int index)
+    {
+        bonusFancyBotsIndexCached = index;
+        PlayerPrefs.SetInt(BonusFancyBotsKey, index);
+    }
+
+    public int GetBonusFancyBotsIndexCached() => bonusFancyBotsIndexCached;
+
+    public int GetAge() => ageCached = PlayerPrefs.GetInt(AgeKey, 0);
+
+    public void SetAge(int age)
+    {
+        ageCached = age;
+        PlayerPrefs.SetInt(AgeKey, age);
+        PlayerPrefs.Save();
+    }
+
+    public int GetAgeCached() => ageCached;
+
+    public bool GetGuideStartMergeRight() => startMergeRightCached = PlayerPrefs.GetInt(StartMergeRightKey, 0) == 1;
+
+    public void SetGuideStartMergeRight(bool right)
+    {
+        startMergeRightCached = right;
+        PlayerPrefs.SetInt(StartMergeRightKey, right ? 1 : 0);
+    }
+
+    public bool GetGuideStartMergeRightCached() => startMergeRightCached;
+
+    /// <summary>The enemies still to defeat in this stage, never more than a whole quota.</summary>
+    public int GetBotsNumber(int defaultValue)
+    {
+        var stored = PlayerPrefs.GetInt(BotsNumberKey, defaultValue);
+        return stored < 0 || stored > defaultValue ? defaultValue : stored;
+    }
+
+    public void SetBotsNumber(int number) => PlayerPrefs.SetInt(BotsNumberKey, number);
+
+    public int GetBotType() => PlayerPrefs.GetInt(BotTypeKey, 0);
+
+    public void SetBotType(int type) => PlayerPrefs.SetInt(BotTypeKey, type);
+
+    public int GetBossType() => PlayerPrefs.GetInt(BossTypeKey, 0);
+
+    public void SetBossType(int type) => PlayerPrefs.SetInt(BossTypeKey, type);
+
+    /// <summary>One character per shooting slot, '1' where the slot is open.</summary>
+    public string GetOpenTowerSlots() =>
+        PlayerPrefs.GetString(OpenTowerSlotsKey, ParametersController.Instance.GetOpenStartShootSlots());
+
+    public void SetOpenTowerSlots(string slots)
+    {
+        if (slots.Length == 0) return;
+        PlayerPrefs.SetString(OpenTowerSlotsKey, slots);
+    }
+
+    public bool GetCanShowRating() => PlayerPrefs.GetInt(CanShowRatingKey, IntNotSet) != 1;
+
+    public void SetCanShowRating(bool canShow)
+    {
+        PlayerPrefs.SetInt(CanShowRatingKey, canShow ? 0 : 1);
+        PlayerPrefs.Save();
+    }
+
+    private static class Holder
+    {
+        internal static PlayerData instance = new();
+    }
+}

@@ -1,0 +1,209 @@
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+
+namespace Quorvel;
+
+/// <summary>
+/// The player's progress kept in the protected store: unlocked level, board size, prices,
+/// player level, merges and the one-way tutorial flags.
+/// </summary>
+public static class Utils
+{
+    private const string UnlockedPlaneKey = "unlocked_plane";
+    private const string NumOfPlacesKey = "num_of_places";
+    private const string PlanePricePrefix = "plane_price_";
+    private const string CurrentPlaneIndexKey = "curr_plane_index";
+    private const string NumOfSlotKey = "num_of_slot";
+    private const string PlayerLevelKey = "player_level";
+    private const string PassLevelPointKey = "pass_level_point";
+    private const string XpPointKey = "e_point";
+    private const string BuyedPlaneKey = "buyed_plane";
+    private const string MergesNumberKey = "mergesNumber";
+    private const string MergedPlaneKey = "merged_plane";
+    private const string RunnedPlaneKey = "runned_plane";
+    private const string ReturnedPlaneKey = "returned_plane";
+    private const string SpeedX2BuyKey = "speedX2Buy";
+    private const string SpeedX2BossKey = "speedX2Boss";
+    private const string BuyShopButtonKey = "buyShopButton";
+    private const string StartMergeGuideKey = "startMergeGuide";
+    private const string SpeedX2Action = "speed_x2";
+
+    public static bool runnedPlaneCached, runnedPlaneCachedDone;
+    public static bool returnedPlaneCached;
+    public static bool buyShopButtonCached;
+    public static bool guideDoneCacheDone;
+    public static int buyedPlaneCached;
+    public static bool startMergeGuideCached, startMergeGuideCachedDone;
+    public static int mergesNumberCached;
+    public static bool mergesNumberCachedDone;
+    public static bool mergedPlaneCached, mergedPlaneCachedDone;
+
+    private static ParametersController Tuning => ParametersController.Instance;
+
+    /// <summary>Back to the state of a fresh process (tests start each case clean).</summary>
+    internal static void ResetCaches()
+    {
+        runnedPlaneCached = runnedPlaneCachedDone = false;
+        returnedPlaneCached = false;
+        buyShopButtonCached = false;
+        guideDoneCacheDone = false;
+        buyedPlaneCached = 0;
+        startMergeGuideCached = startMergeGuideCachedDone = false;
+        mergesNumberCached = 0;
+        mergesNumberCachedDone = false;
+        mergedPlaneCached = mergedPlaneCachedDone = false;
+    }
+
+    /// <summary>The highest tower level the player has produced, 1-based.</summary>
+    public static int GetUnlockedPlaneLevel() => CPlayerPrefs.GetInt(UnlockedPlaneKey, 1);
+
+    public static void SetUnlockedPlaneLevel(int level) => CPlayerPrefs.SetInt(UnlockedPlaneKey, level);
+
+    public static int GetNumOfPlaces() => CPlayerPrefs.GetInt(NumOfPlacesKey, Tuning.GetOpenStartMergeSlots());
+
+    public static void SetNumOfPlaces(int places) => CPlayerPrefs.SetInt(NumOfPlacesKey, places);
+
+    public static long GetPrice(int index) => GetPrice(index, true);
+
+    /// <summary>The coin price of the tower of level index + 1, less the bought discount unless asked not to.</summary>
+    public static long GetPrice(int index, bool discount)
+    {
+        var stored = CPlayerPrefs.GetLong(PlanePricePrefix + index, Tuning.GetTowerStartBasePrice(index));
+        if (!discount) return stored;
+        var percent = Tuning.GetBonusTowerDiscountLevelPercent(PlayerData.Instance.GetBonusTowerDiscountIndexCached() - 1, out var bought);
+        if (!bought) return stored;
+        float price = stored;
+        return (long)Math.Max(0f, price + price * percent * -0.01f);
+    }
+
+    /// <summary>Stores the price before any discount.</summary>
+    public static void SetPrice(int index, long price) => CPlayerPrefs.SetLong(PlanePricePrefix + index, price);
+
+    /// <summary>Rubies for the tower of level index + 1: one price for the highest unlocked level, another above it.</summary>
+    public static int GetPriceRuby(int index) =>
+        index == GetUnlockedPlaneLevel() - 1 ? Tuning.GetRubyPrice1() : Tuning.GetRubyPrice2();
+
+    public static int GetCurrentPlaneIndex() => CPlayerPrefs.GetInt(CurrentPlaneIndexKey, 0);
+
+    public static void SetCurrentPlaneIndex(int index) => CPlayerPrefs.SetInt(CurrentPlaneIndexKey, index);
+
+    public static int GetNumOfSlot() => CPlayerPrefs.GetInt(NumOfSlotKey, 2);
+
+    public static void SetNumOfSlot(int slots) => CPlayerPrefs.SetInt(NumOfSlotKey, slots);
+
+    public static int GetPlayerLevel() => CPlayerPrefs.GetInt(PlayerLevelKey, 1);
+
+    public static void SetPlayerLevel(int level) => CPlayerPrefs.SetInt(PlayerLevelKey, level);
+
+    public static int GetPassLevelPoint() => CPlayerPrefs.GetInt(PassLevelPointKey, 10);
+
+    public static void SetPassLevelPoint(int points) => CPlayerPrefs.SetInt(PassLevelPointKey, points);
+
+    public static int GetXPPoint() => CPlayerPrefs.GetInt(XpPointKey, 0);
+
+    public static void SetXPPoint(int points) => CPlayerPrefs.SetInt(XpPointKey, points);
+
+    /// <summary>Towers bought while the first-start guide ran.</summary>
+    public static int GetBuyedPlane() => buyedPlaneCached = CPlayerPrefs.GetInt(BuyedPlaneKey, 0);
+
+    public static int GetBuyedPlaneCached() => buyedPlaneCached;
+
+    public static void SetBuyedPlane(int bought)
+    {
+        buyedPlaneCached = bought;
+        CPlayerPrefs.SetInt(BuyedPlaneKey, bought);
+    }
+
+    /// <summary>Counts one merge; the count stops at the largest integer instead of wrapping.</summary>
+    public static void MergeDone()
+    {
+        var merges = CPlayerPrefs.GetInt(MergesNumberKey, 0);
+        if (merges != int.MaxValue)
+        {
+            merges++;
+            CPlayerPrefs.SetInt(MergesNumberKey, merges);
+        }
+        mergesNumberCached = merges;
+        mergesNumberCachedDone = true;
+    }
+
+    public static int GetMergesNumber()
+    {
+        if (!mergesNumberCachedDone)
+        {
+            mergesNumberCached = CPlayerPrefs.GetInt(MergesNumberKey, 0);
+            mergesNumberCachedDone = true;
+        }
+        return mergesNumberCached;
+    }
+
+    public static bool GetMergedPlane() => LazyFlag(MergedPlaneKey, ref mergedPlaneCached, ref mergedPlaneCachedDone);
+
+    public static void SetMergedPlane() => RaiseLazyFlag(MergedPlaneKey, ref mergedPlaneCached, ref mergedPlaneCachedDone);
+
+    public static bool GetRunnedPlane() => LazyFlag(RunnedPlaneKey, ref runnedPlaneCached, ref runnedPlaneCachedDone);
+
+    public static void SetRunnedPlane() => RaiseLazyFlag(RunnedPlaneKey, ref runnedPlaneCached, ref runnedPlaneCachedDone);
+
+    public static bool GetStartMergeGuide() => LazyFlag(StartMergeGuideKey, ref startMergeGuideCached, ref startMergeGuideCachedDone);
+
+    public static void SetStartMergeGuide() => RaiseLazyFlag(StartMergeGuideKey, ref startMergeGuideCached, ref startMergeGuideCachedDone);
+
+    /// <summary>Reads as true whatever is stored: the return guide is never waited for.</summary>
+    public static bool GetReturnedPlane() => returnedPlaneCached = true;
+
+    public static void SetReturnedPlane()
+    {
+        returnedPlaneCached = true;
+        CPlayerPrefs.SetBool(ReturnedPlaneKey, true);
+    }
+
+    public static bool GetSpeedX2BuyButtonGuide() => CPlayerPrefs.GetBool(SpeedX2BuyKey, false);
+
+    public static void SetSpeedX2BuyButtonGuide() => CPlayerPrefs.SetBool(SpeedX2BuyKey, true);
+
+    public static bool GetSpeedX2BossButtonGuide() => CPlayerPrefs.GetBool(SpeedX2BossKey, false);
+
+    public static void SetSpeedX2BossButtonGuide() => CPlayerPrefs.SetBool(SpeedX2BossKey, true);
+
+    public static bool GetBuyShopButtonGuide() => buyShopButtonCached = CPlayerPrefs.GetBool(BuyShopButtonKey, false);
+
+    public static bool GetBuyShopButtonGuideCached() => buyShopButtonCached;
+
+    public static void SetBuyShopButtonGuide()
+    {
+        buyShopButtonCached = true;
+        CPlayerPrefs.SetBool(BuyShopButtonKey, true);
+    }
+
+    /// <summary>The first-start guide is over once the player merged, sent a tower to fight and bought more than three towers.</summary>
+    public static bool IsGuideDone()
+    {
+        if (!GetMergedPlane() || !GetRunnedPlane()) return false;
+        if (!guideDoneCacheDone)
+        {
+            guideDoneCacheDone = true;
+            return GetBuyedPlane() > 3;
+        }
+        return GetBuyedPlaneCached() > 3;
+    }
+
+    public static bool IsSpeedX2() => CUtils.GetCurrentTime() < CUtils.GetActionTime(SpeedX2Action);
+
+    private static bool LazyFlag(string key, ref bool cached, ref bool loaded)
+    {
+        if (!loaded)
+        {
+            cached = CPlayerPrefs.GetBool(key, false);
+            loaded = true;
+        }
+        return cached;
+    }
+
+    private static void RaiseLazyFlag(string key, ref bool cached, ref bool loaded)
+    {
+        cached = true;
+        loaded = true;
+        CPlayerPrefs.SetBool(key, true);
+    }
+}

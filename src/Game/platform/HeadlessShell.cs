@@ -1,0 +1,26 @@
+namespace Cindral.Game.Platform;
+
+/// <summary>
+/// The shell of a game with no window (tests, the simulator): it remembers what it was
+/// asked to do, so a test can check it.
+/// </summary>
+public sealed class HeadlessShell : IApplicationShell
+{
+    public string SystemLanguage { get; set; } = "en";
+
+    public string ApplicationId { get; set; } = "com.cindral.game";
+
+    public string ActiveSceneName { get; set; } = "Main";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public List<int> LoadedScenes { get; } = [];
+
+    public bool QuitRequested { get; private set; }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void LoadScene(int buildIndex) => LoadedScenes.Add(buildIndex);
+
+    public void Quit() => QuitRequested = true;
+}
