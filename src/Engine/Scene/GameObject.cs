@@ -12,7 +12,7 @@ public sealed class GameObject
     {
         this.scene = scene;
         this.name = name;
-        InstanceId = Interlocked.Increment(ref _nextId);
+        InstanceId = ++_nextId;
         transform = new Transform(this);
         scene.AddRoot(this);
         if (parent is not null) transform.SetParent(parent, false);
