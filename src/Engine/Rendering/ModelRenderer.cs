@@ -3,10 +3,10 @@ using Cindral.Engine.Scene;
 
 namespace Cindral.Engine.Rendering;
 
-/// <summary>A 3D model of the world, named by id: the window builds the shape for each id once.</summary>
+/// <summary>A 3D model in the world, drawn through the main camera with the object's transform.</summary>
 public sealed class ModelRenderer : Component
 {
-    public string model { get; set; } = "";
+    public Model? model { get; set; }
 
     /// <summary>Multiplies the model's own colours; alpha below 1 draws it see-through.</summary>
     public Color tint { get; set; } = Color.White;

@@ -15,7 +15,7 @@ namespace Cindral.Game.Economy;
 public static class TuningFile
 {
     /// <summary>Where the game's own tuning file sits beside the program.</summary>
-    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "content", "data", "tuning.json");
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "content", "tuning.json");
 
     private static readonly JsonSerializerOptions Options = new()
     {
