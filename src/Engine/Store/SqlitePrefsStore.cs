@@ -1,0 +1,246 @@
+using Cindral.Engine.Logging;
+using Microsoft.Data.Sqlite;
+
+namespace Cindral.Engine.Store;
+
+/// <summary>
+/// The player's progress in one SQLite file. Everything is read into memory when the
+/// store opens, so reads never touch the disk; changes wait for <see cref="Flush"/>,
+/// which writes them all in one transaction. A crash at any moment therefore leaves
+/// exactly the progress of the last flush.
+/// </summary>
+public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
+{
+    private readonly SqliteConnection _connection;
+    // Current values: a boxed int or a string per key.
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    // Changes since the last successful flush; null marks a deleted key.
+    private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _upsertKey;
+    private readonly SqliteParameter _upsertValue;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteParameter _deleteKey;
+
+    /// <summary>
+    /// Opens (or creates) the database at <paramref name="path"/> and reads it all.
+    /// Throws <see cref="SqliteException"/> when the file cannot be read as a database and
+    /// <see cref="InvalidDataException"/> when it fails its check or holds no usable prefs table.
+    /// </summary>
+    public SqlitePrefsStore(string path)
+    {
+        Path = path;
+        _connection = OpenConnection(path);
+        try
+        {
+            // Checked and read before anything is written, so a damaged file is set aside as it was found.
+            CheckIntegrity();
+            if (IsEmpty()) CreateTable();
+            Load();
+            Configure();
+            _upsert = _connection.CreateCommand();
+            _upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+            _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
+            _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+            _upsert.Prepare();
+            _delete = _connection.CreateCommand();
+            _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+            _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+            _delete.Prepare();
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Raised with the reason when a flush could not be written; the changes stay pending.</summary>
+    public event Action<string>? FlushFailed;
+
+    /// <summary>Why the last flush failed; null once a flush succeeds.</summary>
+    public string? LastFlushError { get; private set; }
+
+    /// <summary>Whether changes are waiting for a flush.</summary>
+    public bool HasPendingChanges => _pending.Count > 0;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var value) && value is int i ? i : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var value) && value is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var current) && current is int i && i == value) return;
+        Set(key, value);
+    }
+
+    public void SetString(string key, string value)
+    {
+        // A null would be flushed as a deletion.
+        ArgumentNullException.ThrowIfNull(value);
+        if (_values.TryGetValue(key, out var current) && current is string s && s == value) return;
+        Set(key, value);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _pending[key] = null;
+    }
+
+    /// <summary>
+    /// Writes every change since the last successful flush as one transaction. When the
+    /// disk refuses (full, failing), the game goes on: the changes stay pending for the next
+    /// flush, the reason is logged, kept in <see cref="LastFlushError"/> and raised as <see cref="FlushFailed"/>.
+    /// </summary>
+    public void Flush()
+    {
+        if (_pending.Count == 0) return;
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            _delete.Transaction = transaction;
+            foreach (var (key, value) in _pending)
+            {
+                if (value is null)
+                {
+                    _deleteKey.Value = key;
+                    _delete.ExecuteNonQuery();
+                }
+                else
+                {
+                    _upsertKey.Value = key;
+                    _upsertValue.Value = value;
+                    _upsert.ExecuteNonQuery();
+                }
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException e)
+        {
+            LastFlushError = e.Message;
+            Log.Error($"progress not saved to {Path}, kept for the next save: {e.Message}");
+            FlushFailed?.Invoke(e.Message);
+            return;
+        }
+        _pending.Clear();
+        LastFlushError = null;
+    }
+
+    /// <summary>Copies the flushed state to a new database file at <paramref name="path"/>.</summary>
+    public void BackupTo(string path)
+    {
+        using var target = OpenConnection(path);
+        _connection.BackupDatabase(target);
+    }
+
+    /// <summary>Closes the file. Changes not flushed are dropped, just as a crash would drop them.</summary>
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _delete.Dispose();
+        _connection.Dispose();
+    }
+
+    /// <summary>The open connection, for tests that make the disk misbehave.</summary>
+    internal SqliteConnection Connection => _connection;
+
+    private void Set(string key, object value)
+    {
+        _values[key] = value;
+        _pending[key] = value;
+    }
+
+    private static SqliteConnection OpenConnection(string path)
+    {
+        // No pooling: closing must really close the file, so a damaged one can be moved aside.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void Configure()
+    {
+        // WAL with synchronous=FULL: each flush appends to the log and syncs it once, so a
+        // finished flush survives even a power cut (NORMAL would only survive a crash of the
+        // game), at about the cost of a bare transaction; the rollback journal would sync
+        // several files per flush. Should a file system refuse WAL, SQLite keeps the rollback
+        // journal, which is just as durable, only slower.
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = FULL");
+    }
+
+    private void CheckIntegrity()
+    {
+        var result = Scalar("PRAGMA quick_check(1)") as string;
+        if (result != "ok") throw new InvalidDataException($"{Path} failed its check: {result}");
+    }
+
+    private bool IsEmpty() => Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_schema")) == 0;
+
+    private void CreateTable() =>
+        // STRICT with ANY keeps each value exactly as written: an integer stays an integer, a text a text.
+        Execute("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID");
+
+    private void Load()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM prefs";
+        SqliteDataReader reader;
+        try
+        {
+            reader = command.ExecuteReader();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_ERROR)
+        {
+            // A plain error here means the prefs table is missing or has other columns.
+            throw new InvalidDataException($"{Path} holds no usable prefs table: {e.Message}", e);
+        }
+        using (reader)
+        {
+            while (reader.Read())
+            {
+                var key = reader.GetString(0);
+                _values[key] = reader.GetValue(1) switch
+                {
+                    long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
+                    string s => s,
+                    var other => throw new InvalidDataException($"{Path} holds a value of kind {other.GetType().Name} under '{key}'"),
+                };
+            }
+        }
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
