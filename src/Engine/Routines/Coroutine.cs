@@ -11,6 +11,8 @@ namespace Cindral.Engine.Routines;
 /// </summary>
 public sealed class Coroutine
 {
+    private const double Slack = 1e-6;
+
     private readonly Stack<IEnumerator> _stack = new();
     private int _notBeforeFrame;
     private double _resumeAtScaled;
@@ -35,7 +37,8 @@ public sealed class Coroutine
     {
         if (!IsRunning || Time.FrameCount < _notBeforeFrame) return false;
         if (_waitingFor is { IsRunning: true }) return false;
-        if (Time.ScaledSeconds < _resumeAtScaled || Time.UnscaledSeconds < _resumeAtUnscaled) return false;
+        // A microsecond of slack, so waits of whole frame multiples are not a frame late from float frame times.
+        if (Time.ScaledSeconds + Slack < _resumeAtScaled || Time.UnscaledSeconds + Slack < _resumeAtUnscaled) return false;
         return _waitUntil is null || _waitUntil();
     }
 

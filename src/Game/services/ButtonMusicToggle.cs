@@ -1,0 +1,18 @@
+namespace Cindral.Game.Services;
+
+/// <summary>The music switch: the current track stops or starts again at once.</summary>
+public sealed class ButtonMusicToggle : TButton
+{
+    protected override void Start()
+    {
+        base.Start();
+        isOn = Music.Instance?.IsEnabled() ?? true;
+        ShowState();
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        Music.Instance?.SetEnabled(isOn, true);
+    }
+}

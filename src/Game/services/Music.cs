@@ -1,0 +1,70 @@
+using System.Collections;
+using Cindral.Engine.Audio;
+using Cindral.Engine.Routines;
+using Cindral.Engine.Scene;
+using Cindral.Game.Core;
+
+namespace Cindral.Game.Services;
+
+/// <summary>The background music: one track at a time, faded out before the next starts, and the "music_enabled" switch.</summary>
+public sealed class Music : Behaviour
+{
+    private const string MusicEnabledKey = "music_enabled";
+
+    public enum Type
+    {
+        None = 0,
+        MainMusic = 1,
+        SpeedX2 = 2,
+    }
+
+    private static Music? instance;
+
+    public AudioSource? audioSource;
+    public AudioClip?[] musicClips = [];
+    public Type currentType = Type.None;
+
+    public static Music? Instance => instance;
+
+    protected override void Awake() => instance = this;
+
+    public void Play(Type type)
+    {
+        if (type == Type.None) return;
+        if (type == currentType && audioSource is { isPlaying: true }) return;
+        StartCoroutine(ChangeOver(type));
+    }
+
+    public void Play() => Play(currentType);
+
+    public void Stop() => audioSource?.Stop();
+
+    public bool IsEnabled() => CPlayerPrefs.GetBool(MusicEnabledKey, true);
+
+    public bool IsMuted() => !IsEnabled();
+
+    public void SetEnabled(bool enabled, bool updateMusic)
+    {
+        CPlayerPrefs.SetBool(MusicEnabledKey, enabled);
+        if (!updateMusic || audioSource is null) return;
+        if (IsEnabled()) Play(currentType);
+        else audioSource.Stop();
+    }
+
+    /// <summary>Fades the playing track out in steps of 0.2 every 0.1 s, then starts the new one at full volume.</summary>
+    private IEnumerator ChangeOver(Type type)
+    {
+        if (audioSource is null) yield break;
+        while (audioSource.volume >= 0.1f)
+        {
+            audioSource.volume -= 0.2f;
+            yield return new WaitForSeconds(0.1f);
+        }
+        audioSource.Stop();
+        currentType = type;
+        var index = (int)type;
+        audioSource.clip = index < musicClips.Length ? musicClips[index] : null;
+        if (IsEnabled()) audioSource.Play();
+        audioSource.volume = 1f;
+    }
+}

@@ -1,0 +1,87 @@
+using Cindral.Engine.Audio;
+using Cindral.Engine.Scene;
+using Cindral.Game.Core;
+
+namespace Cindral.Game.Services;
+
+/// <summary>The game's sound effects and the "sound_enabled" switch. While sound is off, effects still play on a muted source.</summary>
+public sealed class Sound : Behaviour
+{
+    private const string SoundEnabledKey = "sound_enabled";
+
+    public enum Button
+    {
+        Default = 0,
+    }
+
+    public enum Others
+    {
+        Goal = 0,
+        Merge = 1,
+        Return = 2,
+        Start = 3,
+        Unswap = 4,
+        Buy = 5,
+        MergeNew = 6,
+        LevelUp = 7,
+    }
+
+    private static Sound? instance;
+
+    public AudioSource? audioSource;
+    public AudioSource? loopAudioSource;
+    public float sfxVolume = 0.4f;
+    public AudioClip?[] buttonClips = [];
+    public AudioClip?[] otherClips = [];
+    public bool soundCached;
+    public bool soundCachedValue;
+
+    public static Sound? Instance => instance;
+
+    public float SoundVolume => sfxVolume;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        if (audioSource is not null) audioSource.mute = IsMuted();
+    }
+
+    public void Play(Others type, float volume)
+    {
+        if (audioSource is null) return;
+        audioSource.volume = volume;
+        audioSource.PlayOneShot(Clip(otherClips, (int)type), 1f);
+    }
+
+    public void PlayButton(Button type) => audioSource?.PlayOneShot(Clip(buttonClips, (int)type));
+
+    public void Play(AudioClip clip) => audioSource?.PlayOneShot(clip);
+
+    /// <summary>Starts another source's clip, only while sound is on.</summary>
+    public void Play(AudioSource source)
+    {
+        if (IsEnabled()) source.Play();
+    }
+
+    public bool IsEnabled()
+    {
+        soundCachedValue = CPlayerPrefs.GetBool(SoundEnabledKey, true);
+        soundCached = true;
+        return soundCachedValue;
+    }
+
+    public bool IsMuted() => !IsEnabled();
+
+    public bool IsEnabledCached() => soundCached ? soundCachedValue : IsEnabled();
+
+    public void SetEnabled(bool enabled)
+    {
+        soundCachedValue = enabled;
+        soundCached = true;
+        CPlayerPrefs.SetBool(SoundEnabledKey, enabled);
+        if (audioSource is not null) audioSource.mute = !IsEnabled();
+    }
+
+    private static AudioClip? Clip(AudioClip?[] clips, int index) => index >= 0 && index < clips.Length ? clips[index] : null;
+}
