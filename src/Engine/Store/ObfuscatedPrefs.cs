@@ -22,6 +22,9 @@ public sealed class ObfuscatedPrefs
     // Lives as long as the game; its native key goes with it.
     private readonly AesGcm _cipher;
     private readonly Dictionary<string, string> _storedKeys = new(StringComparer.Ordinal);
+    // Values already decoded or written, with the stored text they came from, so balances read
+    // every frame cost no decryption while anything changed underneath is still noticed.
+    private readonly Dictionary<string, (string stored, string value)> _decoded = new(StringComparer.Ordinal);
 
     public ObfuscatedPrefs(IPrefsStore store, string secret)
     {
@@ -42,7 +45,17 @@ public sealed class ObfuscatedPrefs
         value = "";
         var storedKey = StoredKey(key);
         if (!Store.HasKey(storedKey)) return false;
-        if (TryOpen(storedKey, Store.GetString(storedKey), out value)) return true;
+        var stored = Store.GetString(storedKey);
+        if (_decoded.TryGetValue(key, out var known) && known.stored == stored)
+        {
+            value = known.value;
+            return true;
+        }
+        if (TryOpen(storedKey, stored, out value))
+        {
+            _decoded[key] = (stored, value);
+            return true;
+        }
         Log.Warning($"protected preference {storedKey} does not decode and reads as absent");
         return false;
     }
@@ -50,15 +63,22 @@ public sealed class ObfuscatedPrefs
     public void SetString(string key, string value)
     {
         var storedKey = StoredKey(key);
+        if (_decoded.TryGetValue(key, out var known) && known.value == value && Store.GetString(storedKey) == known.stored) return;
         var plain = Encoding.UTF8.GetBytes(value);
         var sealedValue = new byte[NonceBytes + TagBytes + plain.Length];
         var nonce = sealedValue.AsSpan(0, NonceBytes);
         RandomNumberGenerator.Fill(nonce);
         _cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceBytes + TagBytes), sealedValue.AsSpan(NonceBytes, TagBytes), AssociatedData(storedKey));
-        Store.SetString(storedKey, Convert.ToBase64String(sealedValue));
+        var text = Convert.ToBase64String(sealedValue);
+        Store.SetString(storedKey, text);
+        _decoded[key] = (text, value);
     }
 
-    public void DeleteKey(string key) => Store.DeleteKey(StoredKey(key));
+    public void DeleteKey(string key)
+    {
+        _decoded.Remove(key);
+        Store.DeleteKey(StoredKey(key));
+    }
 
     private string StoredKey(string key)
     {

@@ -180,13 +180,13 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     private void Configure()
     {
-        // WAL with synchronous=FULL: each flush appends to the log and syncs it once, so a
-        // finished flush survives even a power cut (NORMAL would only survive a crash of the
-        // game), at about the cost of a bare transaction; the rollback journal would sync
-        // several files per flush. Should a file system refuse WAL, SQLite keeps the rollback
-        // journal, which is just as durable, only slower.
+        // WAL with synchronous=NORMAL: a finished flush survives any crash or kill of the game,
+        // and the file is never left corrupt; only a power cut may take back the last few
+        // flushes. The game flushes after every coin it earns, so the disk sync FULL would
+        // add to each one (about four times the cost) is not worth that last margin.
+        // Should a file system refuse WAL, SQLite keeps the rollback journal, only slower.
         Execute("PRAGMA journal_mode = WAL");
-        Execute("PRAGMA synchronous = FULL");
+        Execute("PRAGMA synchronous = NORMAL");
     }
 
     private void CheckIntegrity()
