@@ -1,0 +1,77 @@
+using Cindral.Engine.Store;
+using Cindral.Game.Economy;
+
+namespace Cindral.Game.Core;
+
+/// <summary>
+/// The player's coins, speed balance and rubies with the total ever earned in each, kept
+/// in the protected store and flushed at every change so no purchase or reward is lost.
+/// </summary>
+public static class CurrencyController
+{
+    private const int Coins = 0;
+    private const int Speed = 1;
+    private const int Rubies = 2;
+    private const string TotalPrefix = "total_";
+
+    public static readonly string[] CURRENCIES = ["coin", "speed", "ruby"];
+    public static readonly float[] DEFAULT_CURRENCIES = [5000f, 0f, 0f];
+
+    /// <summary>Raised after every credit and every debit that went through.</summary>
+    public static event Action? onBalanceChanged;
+
+    public static float GetBalance(int index) =>
+        AtLeastZero(CPlayerPrefs.GetFloat(CURRENCIES[index], DefaultBalance(index)));
+
+    public static void SetBalance(int index, float value)
+    {
+        CPlayerPrefs.SetFloat(CURRENCIES[index], AtLeastZero(value));
+        PlayerPrefs.Save();
+    }
+
+    public static float GetTotalEarning(int index) => CPlayerPrefs.GetFloat(TotalPrefix + CURRENCIES[index]);
+
+    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(TotalPrefix + CURRENCIES[index], value);
+
+    public static void CreditBalance(int index, float value)
+    {
+        SetBalance(index, GetBalance(index) + value);
+        SetTotalEarning(index, GetTotalEarning(index) + value);
+        RaiseBalanceChanged();
+    }
+
+    public static bool DebitBalance(int index, float value) => DebitBalance(index, value, false);
+
+    /// <summary>Refuses a debit the balance cannot cover unless <paramref name="uncheck"/>; then a shortfall leaves 0.</summary>
+    public static bool DebitBalance(int index, float value, bool uncheck)
+    {
+        var balance = GetBalance(index);
+        if (balance < value && !uncheck) return false;
+        SetBalance(index, balance - value);
+        RaiseBalanceChanged();
+        return true;
+    }
+
+    /// <summary>Lets every balance label redraw, as the main scene does when it starts.</summary>
+    public static void RaiseBalanceChanged() => onBalanceChanged?.Invoke();
+
+    /// <summary>Labels of earlier scenes stop listening (each test starts a new install).</summary>
+    internal static void ResetForTests() => onBalanceChanged = null;
+
+    /// <summary>A fresh install starts with the tuning record's amounts when its tower parameters are on.</summary>
+    private static float DefaultBalance(int index)
+    {
+        if (ParametersController.instance is not { IsDestroyed: false } tuning || !tuning.IsTowerParamsOn())
+            return DEFAULT_CURRENCIES[index];
+        return index switch
+        {
+            Rubies => tuning.GetRubyStartValue(),
+            Speed => DEFAULT_CURRENCIES[Speed],
+            Coins => tuning.GetCoinsStartValue(),
+            _ => 0f,
+        };
+    }
+
+    // Also reads a corrupt NaN as nothing.
+    private static float AtLeastZero(float value) => value > 0f ? value : 0f;
+}
