@@ -1,0 +1,53 @@
+using Cindral.Engine.Audio;
+
+namespace Cindral.Desktop.Audio;
+
+/// <summary>
+/// Every sound of the game by clip id, made from code rather than files: the lengths are
+/// known up front, the samples are rendered on demand and always come out the same.
+/// </summary>
+public static class SoundSynth
+{
+    public const int EffectSampleRate = 44100;
+
+    /// <summary>Music is soft and low, so half the rate loses nothing and halves the work.</summary>
+    public const int MusicSampleRate = 22050;
+
+    private sealed record Recipe(int SampleRate, int SampleCount, bool Loops, float Peak, Action<Track> Draw);
+
+    private static readonly Dictionary<string, Recipe> Recipes = new()
+    {
+        ["goal"] = Effect(0.3, 0.8f, EffectSounds.Goal),
+        ["merge"] = Effect(0.7, 0.75f, EffectSounds.Merge),
+        ["return"] = Effect(0.42, 0.55f, EffectSounds.Return),
+        ["start"] = Effect(0.45, 0.85f, EffectSounds.Start),
+        ["unswap"] = Effect(0.13, 0.55f, EffectSounds.Unswap),
+        ["buy"] = Effect(0.65, 0.75f, EffectSounds.Buy),
+        ["merge_new"] = Effect(1.05, 0.8f, EffectSounds.MergeNew),
+        ["level_up"] = Effect(1.5, 0.85f, EffectSounds.LevelUp),
+        ["button"] = Effect(0.04, 0.4f, EffectSounds.Button),
+        ["music_main"] = Music(MusicStyle.Calm),
+        ["music_speedx2"] = Music(MusicStyle.Lively),
+    };
+
+    /// <summary>Seconds each clip lasts, by id.</summary>
+    public static IReadOnlyDictionary<string, float> Lengths { get; } =
+        Recipes.ToDictionary(pair => pair.Key, pair => (float)pair.Value.SampleCount / pair.Value.SampleRate);
+
+    /// <summary>The clip the game plays for <paramref name="id"/>, with its length.</summary>
+    public static AudioClip Clip(string id) => new(id, Lengths[id]);
+
+    public static SynthesizedSound Render(string id)
+    {
+        var recipe = Recipes[id];
+        var track = new Track(recipe.SampleRate, recipe.SampleCount, recipe.Loops);
+        recipe.Draw(track);
+        return new SynthesizedSound(track.Mixed(recipe.Peak), recipe.SampleRate, recipe.Loops);
+    }
+
+    private static Recipe Effect(double seconds, float peak, Action<Track> draw) =>
+        new(EffectSampleRate, (int)Math.Round(seconds * EffectSampleRate), Loops: false, peak, draw);
+
+    private static Recipe Music(MusicStyle style) =>
+        new(MusicSampleRate, MusicLoop.SampleCount(style, MusicSampleRate), Loops: true, 0.5f, track => MusicLoop.Draw(track, style));
+}
