@@ -1,9 +1,9 @@
-namespace Cindral.Game.Economy;
+namespace Cindral.Game.Content;
 
-/// <summary>The tuning file cannot be played with; the message says which file and which field.</summary>
-public sealed class TuningFileException : Exception
+/// <summary>An authored data file cannot be played with; the message says which file and which field.</summary>
+public sealed class AuthoredFileException : Exception
 {
-    public TuningFileException(string filePath, string? field, string problem, Exception? cause = null)
+    public AuthoredFileException(string filePath, string? field, string problem, Exception? cause = null)
         : base(field is null ? $"{filePath}: {problem}" : $"{filePath}: {field}: {problem}", cause)
     {
         FilePath = filePath;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Cindral.Game.Content;
 using Cindral.Game.Economy;
 
 namespace Cindral.Game.Tests.Economy;
@@ -12,7 +13,7 @@ public sealed class TuningFileTests : IDisposable
     [Fact]
     public void The_shipped_tuning_is_a_whole_game()
     {
-        var p = TuningFile.Load(TuningFile.ShippedPath);
+        var p = TuningFile.Load(ContentFiles.Tuning);
 
         Assert.True(p.towerParams.Length >= 30);
         Assert.True(p.botStagesHealth.Length >= 50);
@@ -34,7 +35,7 @@ public sealed class TuningFileTests : IDisposable
     public void A_missing_file_is_named()
     {
         var path = Path.Combine(_folder, "absent.json");
-        var error = Assert.Throws<TuningFileException>(() => TuningFile.Load(path));
+        var error = Assert.Throws<AuthoredFileException>(() => TuningFile.Load(path));
         Assert.Contains(path, error.Message);
     }
 
@@ -42,7 +43,7 @@ public sealed class TuningFileTests : IDisposable
     public void Broken_json_is_named_with_its_line()
     {
         var path = Write("{\n  \"stagesNumber\": 50,\n  \"towerParams\": [\n");
-        var error = Assert.Throws<TuningFileException>(() => TuningFile.Load(path));
+        var error = Assert.Throws<AuthoredFileException>(() => TuningFile.Load(path));
         Assert.Contains(path, error.Message);
         Assert.Contains("line", error.Message);
     }
@@ -69,7 +70,7 @@ public sealed class TuningFileTests : IDisposable
     public void A_faulty_field_is_named_with_the_file(string field, Action<JsonObject> fault)
     {
         var path = Write(Shipped(fault));
-        var error = Assert.Throws<TuningFileException>(() => TuningFile.Load(path));
+        var error = Assert.Throws<AuthoredFileException>(() => TuningFile.Load(path));
         Assert.Equal(field, error.Field);
         Assert.Contains(path, error.Message);
         Assert.Contains(field, error.Message);
@@ -79,7 +80,7 @@ public sealed class TuningFileTests : IDisposable
 
     private static string Shipped(Action<JsonObject> edit)
     {
-        var tuning = JsonNode.Parse(File.ReadAllText(TuningFile.ShippedPath))!.AsObject();
+        var tuning = JsonNode.Parse(File.ReadAllText(ContentFiles.Tuning))!.AsObject();
         edit(tuning);
         return tuning.ToJsonString();
     }

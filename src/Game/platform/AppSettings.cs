@@ -1,0 +1,31 @@
+using Cindral.Game.Content;
+
+namespace Cindral.Game.Platform;
+
+/// <summary>
+/// Settings of this copy of the game that are not tuning: the key that protects saved
+/// progress and a font to use. Each can be replaced from the environment
+/// (CINDRAL_STORE_KEY, CINDRAL_FONT), so a build can carry its own key.
+/// </summary>
+public sealed class AppSettings
+{
+    public const string StoreKeyVariable = "CINDRAL_STORE_KEY";
+    public const string FontVariable = "CINDRAL_FONT";
+
+    /// <summary>Protects saved progress; changing it makes the saved progress of older runs unreadable.</summary>
+    public string storeKey = "";
+
+    /// <summary>A font file with Cyrillic letters; empty to ask the system.</summary>
+    public string fontPath = "";
+
+    /// <exception cref="AuthoredFileException">The file is missing or incomplete, or no store key is set.</exception>
+    public static AppSettings Load(string path)
+    {
+        var settings = AuthoredFile.Load<AppSettings>(path, (typeof(AppSettings), nameof(fontPath)));
+        settings.storeKey = Environment.GetEnvironmentVariable(StoreKeyVariable) is { Length: > 0 } key ? key : settings.storeKey;
+        settings.fontPath = Environment.GetEnvironmentVariable(FontVariable) is { Length: > 0 } font ? font : settings.fontPath;
+        if (settings.storeKey.Length == 0)
+            throw new AuthoredFileException(path, nameof(storeKey), "must not be empty");
+        return settings;
+    }
+}
