@@ -5,7 +5,6 @@ using Cindral.Engine.Timing;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Platform;
-using Quorvel;
 
 namespace Cindral.Game.Tests;
 
@@ -27,10 +26,7 @@ public sealed class GameFixture
         Clock = new ManualWallClock(Start);
         WallClock.Use(Clock);
         Rand.Seed(1);
-        Utils.ResetCaches();
-        Const.Reset();
-        ParametersController.instance = null;
-        PlayerData.Reset();
+        GameStatics.Reset();
         Host = new GameHost();
         if (parameters is not null)
         {

@@ -57,19 +57,20 @@ public sealed class DataFolder : IDisposable
     {
         var store = TryOpenStore(PrefsPath, out var damage);
         string? notice = null;
+        DateTime? restoredFrom = null;
         if (store is null)
         {
             var setAside = SetAside(PrefsPath);
             Log.Error($"saved progress was damaged ({damage}); kept as {setAside}");
-            (store, notice) = RestoreNewestGoodBackup();
+            (store, notice, restoredFrom) = RestoreNewestGoodBackup();
         }
         TakeBackup(store);
-        return new OpenedPrefs(store, notice);
+        return new OpenedPrefs(store, notice, restoredFrom);
     }
 
     public void Dispose() => _lock.Dispose();
 
-    private (SqlitePrefsStore Store, string Notice) RestoreNewestGoodBackup()
+    private (SqlitePrefsStore Store, string Notice, DateTime? RestoredFrom) RestoreNewestGoodBackup()
     {
         foreach (var backup in _backups.Newest())
         {
@@ -78,14 +79,14 @@ public sealed class DataFolder : IDisposable
             if (restored is not null)
             {
                 Log.Warning($"saved progress restored from {backup}");
-                var takenAt = PrefsBackups.TakenAt(backup).ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
-                return (restored, $"Your saved progress was damaged and has been restored from the copy of {takenAt}.");
+                var takenAt = PrefsBackups.TakenAt(backup);
+                return (restored, $"Your saved progress was damaged and has been restored from the copy of {takenAt.ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture)}.", takenAt);
             }
             // Only the copy goes; the backup itself stays where it was.
             Log.Warning($"backup {backup} is damaged too ({damage})");
             DeleteWithCompanions(PrefsPath);
         }
-        return (new SqlitePrefsStore(PrefsPath), "Your saved progress was damaged and could not be recovered, so the game starts anew.");
+        return (new SqlitePrefsStore(PrefsPath), "Your saved progress was damaged and could not be recovered, so the game starts anew.", null);
     }
 
     private void TakeBackup(SqlitePrefsStore store)

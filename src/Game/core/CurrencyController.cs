@@ -56,7 +56,7 @@ public static class CurrencyController
     public static void RaiseBalanceChanged() => onBalanceChanged?.Invoke();
 
     /// <summary>Labels of earlier scenes stop listening (each test starts a new install).</summary>
-    internal static void ResetForTests() => onBalanceChanged = null;
+    internal static void ForgetListeners() => onBalanceChanged = null;
 
     /// <summary>A fresh install starts with the tuning record's amounts when its tower parameters are on.</summary>
     private static float DefaultBalance(int index)

@@ -13,11 +13,7 @@ public sealed class CurrencyControllerTests
     private readonly GameFixture _game = new();
     private int _events;
 
-    public CurrencyControllerTests()
-    {
-        CurrencyController.ResetForTests();
-        CurrencyController.onBalanceChanged += () => _events++;
-    }
+    public CurrencyControllerTests() => CurrencyController.onBalanceChanged += () => _events++;
 
     [Theory]
     [InlineData(false, false, 5000f, 0f)]

@@ -12,7 +12,6 @@ public sealed class LocaliseManagerTests
 
     public LocaliseManagerTests()
     {
-        LocaliseManager.instance = null;
         _manager = new GameObject(_game.Host.Scene, "Locale").AddComponent<LocaliseManager>();
     }
 

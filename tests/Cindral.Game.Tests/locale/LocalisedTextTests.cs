@@ -12,7 +12,6 @@ public sealed class LocalisedTextTests
 
     public LocalisedTextTests()
     {
-        LocaliseManager.instance = null;
         _manager = new GameObject(_game.Host.Scene, "Locale").AddComponent<LocaliseManager>();
     }
 

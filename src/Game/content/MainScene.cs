@@ -1,0 +1,70 @@
+using Cindral.Engine.Audio;
+using Cindral.Engine.Scene;
+using Cindral.Game.Content.Audio;
+using Cindral.Game.Content.Dialogs;
+using Cindral.Game.Content.UI;
+using Cindral.Game.Content.World;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Locale;
+using Cindral.Game.Services;
+
+namespace Cindral.Game.Content;
+
+/// <summary>Builds the main scene: its controllers, the app services, the battlefield and the screen.</summary>
+public static class MainScene
+{
+    public const string SceneName = "Main";
+
+    public static void Build(Scene scene, Parameters parameters, GameConfig config, Func<string, AudioClip> clips) =>
+        scene.Construct(() =>
+        {
+            var controllers = new GameObject(scene, "Controllers");
+            controllers.AddComponent(new ParametersController { parameters = parameters });
+            controllers.AddComponent(new ConfigController { config = config });
+            controllers.AddComponent<LocaliseManager>();
+            controllers.AddComponent(new HomeController
+            {
+                gameMaster = GameMasterTemplate(scene, clips),
+                sceneName = SceneName,
+                music = Music.Type.MainMusic,
+            });
+
+            Battlefield.Build(scene);
+
+            var canvas = Ui.Canvas(scene, "MainCanvas", 0);
+            BoardPanel.Build(canvas.transform);
+            TopBar.Build(canvas.transform);
+            return canvas;
+        });
+
+    /// <summary>The services that live through the whole run: dialogs, messages, sound and music.</summary>
+    private static Template GameMasterTemplate(Scene scene, Func<string, AudioClip> clips) => new(scene, "GameMaster", s =>
+    {
+        var master = new GameObject(s, "GameMaster");
+        master.AddComponent<GameMaster>();
+
+        var dialogs = master.AddComponent<DialogController>();
+        dialogs.baseDialogs[(int)DialogType.Pause] = DialogTemplates.Pause(s);
+        dialogs.baseDialogs[(int)DialogType.YesNo] = DialogTemplates.YesNo(s);
+        dialogs.baseDialogs[(int)DialogType.Ok] = DialogTemplates.Ok(s);
+
+        var effects = new GameObject(s, "Sound", master.transform);
+        effects.AddComponent(new Sound
+        {
+            audioSource = effects.AddComponent<AudioSource>(),
+            loopAudioSource = effects.AddComponent(new AudioSource { loop = true }),
+            otherClips = SoundLibrary.Effects(clips),
+            buttonClips = SoundLibrary.Buttons(clips),
+        });
+        var music = new GameObject(s, "Music", master.transform);
+        music.AddComponent(new Music
+        {
+            audioSource = music.AddComponent(new AudioSource { loop = true }),
+            musicClips = SoundLibrary.Music(clips),
+        });
+
+        ToastTemplate.Build(s).transform.SetParent(master.transform, false);
+        return master;
+    });
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Cindral.Engine.Graphics;
+using Cindral.Engine.UI;
+
+namespace Cindral.Game.Content.Art;
+
+/// <summary>The pictures of the game's screens, drawn from shapes.</summary>
+public static class UiArt
+{
+    /// <summary>A raised panel: soft shadow, edge, and a face lit from above.</summary>
+    public static Sprite Panel(Color face, float radius = 28) => new("panel", 400, 400,
+    [
+        new RoundedBox(0, 10, 400, 390, radius, new Color(0, 0, 0, 0.35f)),
+        new RoundedBox(0, 0, 400, 392, radius, Palette.Shift(face, -0.35f)),
+        new RoundedBox(5, 5, 390, 380, radius - 4, Palette.Shift(face, 0.08f), face),
+    ]);
+
+    /// <summary>A flat inset well, for things laid into a panel.</summary>
+    public static Sprite Well(Color face, float radius = 22) => new("well", 400, 400,
+    [
+        new RoundedBox(0, 0, 400, 400, radius, Palette.Shift(face, -0.4f)),
+        new RoundedBox(4, 6, 392, 390, radius - 3, Palette.Shift(face, -0.12f), face),
+    ]);
+
+    /// <summary>A chunky button with a lip below its face, as on a phone game.</summary>
+    public static Sprite Button(Color face) => new("button", 300, 120,
+    [
+        new RoundedBox(0, 12, 300, 108, 34, Palette.Shift(face, -0.45f)),
+        new RoundedBox(0, 0, 300, 108, 34, Palette.Shift(face, 0.22f), Palette.Shift(face, -0.08f)),
+        new RoundedBox(14, 8, 272, 34, 17, new Color(1, 1, 1, 0.18f)),
+    ]);
+
+    /// <summary>A round button.</summary>
+    public static Sprite RoundButton(Color face) => new("round-button", 100, 100,
+    [
+        new Ellipse(50, 54, 48, 46, Palette.Shift(face, -0.45f)),
+        new Ellipse(50, 48, 48, 46, Palette.Shift(face, 0.1f), Palette.Shift(face, -0.3f), 3),
+        new Ellipse(50, 32, 30, 14, new Color(1, 1, 1, 0.16f)),
+    ]);
+
+    /// <summary>A pill-shaped plate for a balance in the top bar.</summary>
+    public static Sprite Pill() => new("pill", 300, 80,
+    [
+        new RoundedBox(0, 4, 300, 76, 38, new Color(0, 0, 0, 0.35f)),
+        new RoundedBox(0, 0, 300, 74, 37, Palette.Shift(Palette.Ink, 0.05f), Palette.Shift(Palette.Slate, -0.2f), Palette.SlateEdge, 3),
+    ]);
+
+    public static Sprite Coin() => new("coin", 100, 100,
+    [
+        new Ellipse(50, 54, 46, 46, Palette.Shift(Palette.GoldDeep, -0.35f)),
+        new Ellipse(50, 50, 46, 46, Palette.GoldDeep),
+        new Ellipse(50, 48, 38, 38, Palette.Gold, Palette.Shift(Palette.GoldDeep, 0.1f), 4),
+        new RoundedBox(42, 26, 16, 44, 6, Palette.Shift(Palette.GoldDeep, 0.05f)),
+        new Ellipse(36, 34, 10, 7, new Color(1, 1, 1, 0.55f)),
+    ]);
+
+    public static Sprite RubyGem() => new("ruby", 100, 100,
+    [
+        new Polygon([new(20, 36), new(34, 16), new(66, 16), new(80, 36), new(50, 90)], Palette.RubyDeep),
+        new Polygon([new(26, 37), new(37, 21), new(63, 21), new(74, 37), new(50, 82)], Palette.Ruby),
+        new Polygon([new(26, 37), new(74, 37), new(50, 82)], Palette.Shift(Palette.Ruby, -0.15f)),
+        new Polygon([new(37, 21), new(50, 21), new(44, 37), new(30, 37)], new Color(1, 1, 1, 0.45f)),
+    ]);
+
+    /// <summary>A cog wheel: the settings button.</summary>
+    public static Sprite Gear(Color color)
+    {
+        var shapes = new List<Shape>();
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-dir.Y, dir.X);
+            var c = new Vector2(50, 50);
+            shapes.Add(new Polygon(
+            [
+                c + dir * 30 - side * 9, c + dir * 44 - side * 7, c + dir * 44 + side * 7, c + dir * 30 + side * 9,
+            ], color));
+        }
+        shapes.Add(new Ellipse(50, 50, 33, 33, color));
+        shapes.Add(new Ellipse(50, 50, 13, 13, Palette.Shift(Palette.Slate, -0.2f)));
+        return new Sprite("gear", 100, 100, shapes);
+    }
+
+    /// <summary>The track of an on/off switch with its knob at one end.</summary>
+    public static Sprite Switch(bool on) => new(on ? "switch-on" : "switch-off", 160, 80,
+    [
+        new RoundedBox(0, 0, 160, 80, 40, on ? Palette.MintDeep : Palette.Shift(Palette.Slate, -0.3f)),
+        new RoundedBox(4, 4, 152, 72, 36, on ? Palette.Mint : Palette.SlateLight),
+        new Ellipse(on ? 120 : 40, 40, 30, 30, Palette.Text, Palette.Shift(Palette.Text, -0.25f), 3),
+    ]);
+
+    /// <summary>The dark veil behind a dialog.</summary>
+    public static Sprite Veil() => new("veil", [new RoundedBox(0, 0, 100, 100, 0, Palette.Shade)]);
+
+    /// <summary>The plate behind a short message.</summary>
+    public static Sprite ToastPlate() => new("toast", 400, 100,
+    [
+        new RoundedBox(0, 6, 400, 94, 47, new Color(0, 0, 0, 0.3f)),
+        new RoundedBox(0, 0, 400, 94, 47, new Color(0.09f, 0.1f, 0.15f, 0.92f), null, Palette.Ember, 3),
+    ]);
+
+    /// <summary>A ribbon across the top of a dialog, carrying its title.</summary>
+    public static Sprite Ribbon(Color face) => new("ribbon", 600, 120,
+    [
+        new Polygon([new(0, 30), new(60, 30), new(60, 110), new(20, 110), new(36, 70)], Palette.Shift(face, -0.45f)),
+        new Polygon([new(600, 30), new(540, 30), new(540, 110), new(580, 110), new(564, 70)], Palette.Shift(face, -0.45f)),
+        new RoundedBox(40, 0, 520, 100, 18, Palette.Shift(face, 0.15f), Palette.Shift(face, -0.1f), Palette.Shift(face, -0.4f), 4),
+    ]);
+
+    /// <summary>A speaker, for the sound switch.</summary>
+    public static Sprite Speaker(Color color) => new("speaker", 100, 100,
+    [
+        new Polygon([new(14, 38), new(34, 38), new(56, 18), new(56, 82), new(34, 62), new(14, 62)], color),
+        new Arc(56, 50, 18, 25, -50, 50, color),
+        new Arc(56, 50, 32, 39, -50, 50, color),
+    ]);
+
+    /// <summary>A pair of notes, for the music switch.</summary>
+    public static Sprite Note(Color color) => new("note", 100, 100,
+    [
+        new Ellipse(30, 76, 15, 11, color),
+        new Ellipse(72, 66, 15, 11, color),
+        new Line(new(43, 76), new(43, 20), 7, color),
+        new Line(new(85, 66), new(85, 12), 7, color),
+        new Polygon([new(40, 18), new(88, 8), new(88, 24), new(40, 34)], color),
+    ]);
+
+    /// <summary>A dark band fading downwards, so the top bar reads over the sky.</summary>
+    public static Sprite TopShade() => new("top-shade", 100, 100,
+    [
+        new RoundedBox(0, 0, 100, 100, 0, new Color(0.04f, 0.05f, 0.09f, 0.75f), new Color(0.04f, 0.05f, 0.09f, 0f)),
+    ]);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Cindral.Engine.Animation;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Cindral.Game.Content.Art;
+using Cindral.Game.Content.UI;
+using Cindral.Game.Services;
+
+namespace Cindral.Game.Content.Dialogs;
+
+/// <summary>The common shape of a template dialog: a veil over the screen, a panel with a title ribbon.</summary>
+public sealed class DialogFrame
+{
+    public const int SortingOrder = 100;
+
+    private DialogFrame(GameObject root, GameObject panel, GameObject title)
+    {
+        Root = root;
+        Panel = panel;
+        Title = title;
+    }
+
+    public GameObject Root { get; }
+
+    /// <summary>The panel's contents go here.</summary>
+    public GameObject Panel { get; }
+
+    /// <summary>The object carrying the title label.</summary>
+    public GameObject Title { get; }
+
+    /// <summary>Builds the frame with a dialog behaviour of type T on its root, animated in and out.</summary>
+    public static DialogFrame Build<T>(Scene scene, string name, float height, string titleKey, out T dialog) where T : Dialog, new()
+    {
+        var root = Ui.Canvas(scene, name, SortingOrder);
+        var veilNode = Ui.Fill(root.transform, "Veil");
+        // The veil takes every touch, so nothing under a dialog can be pressed.
+        var veil = Ui.Picture(veilNode, UiArt.Veil(), catchesPointer: true);
+        var panel = Ui.Element(root.transform, "Panel", new Vector2(0, 20), new Vector2(880, height));
+        Ui.Picture(panel, UiArt.Panel(Palette.SlateLight), catchesPointer: true);
+        var ribbon = Ui.Element(panel.transform, "Ribbon", Ui.TopCenter, Ui.Center, new Vector2(0, 0), new Vector2(700, 140));
+        Ui.Picture(ribbon, UiArt.Ribbon(Palette.Ember));
+        var title = Ui.Fill(ribbon.transform, "Title", 90, 10, 90, 36);
+        Ui.LocalisedText(title, titleKey, 62, Palette.Text);
+
+        var animator = root.AddComponent(new Animator { controller = Motion.Dialog(panel.transform, veil), unscaledTime = true });
+        dialog = root.AddComponent(new T { anim = animator, hidingAnimation = Motion.DialogHiding });
+        return new DialogFrame(root, panel, title);
+    }
+
+    /// <summary>A wide button along the bottom of the panel.</summary>
+    public Button BottomButton(string name, float x, float width, Sprite face, string captionKey, Action onClick)
+    {
+        var button = Ui.Button(Panel.transform, name, Vector2.Zero, new Vector2(width, 140), face, captionKey, 58);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = Ui.BottomCenter;
+        rect.pivot = Ui.BottomCenter;
+        rect.anchoredPosition = new Vector2(x, -50);
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A text in the middle of the panel.</summary>
+    public GameObject Message(string text)
+    {
+        var message = Ui.Fill(Panel.transform, "Message", 70, 130, 70, 230);
+        var label = Ui.LocalisedText(message, text, 52, Palette.Text, TextAnchor.MiddleCenter, bold: false);
+        label.wrap = true;
+        return message;
+    }
+}

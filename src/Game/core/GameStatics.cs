@@ -1,0 +1,19 @@
+using Cindral.Game.Economy;
+using Cindral.Game.Locale;
+using Quorvel;
+
+namespace Cindral.Game.Core;
+
+/// <summary>The game's process-wide state, put back as a fresh process has it, so one process can play several games in a row.</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        Utils.ResetCaches();
+        Const.Reset();
+        ParametersController.instance = null;
+        LocaliseManager.instance = null;
+        CurrencyController.ForgetListeners();
+        PlayerData.Reset();
+    }
+}

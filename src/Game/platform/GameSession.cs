@@ -1,0 +1,139 @@
+using Cindral.Engine.Hosting;
+using Cindral.Engine.Input;
+using Cindral.Engine.Store;
+using Cindral.Engine.Timing;
+using Cindral.Game.Content;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Locale;
+using Cindral.Game.Services;
+
+namespace Cindral.Game.Platform;
+
+/// <summary>
+/// One run of the game on a data folder: it owns the folder and its store, builds the main
+/// scene and steps it. The window, the simulator and the tests all start the game this way.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private const float SaveFailedNoticePeriod = 10f;
+
+    private readonly DataFolder _folder;
+    private readonly SqlitePrefsStore _store;
+    private OpenedPrefs? _pendingRecovery;
+    private float _lastSaveFailedNotice = float.NegativeInfinity;
+    private bool _closed;
+
+    private GameSession(DataFolder folder, OpenedPrefs opened, GameHost host, AppSettings settings)
+    {
+        Settings = settings;
+        _folder = folder;
+        _store = opened.Store;
+        _pendingRecovery = opened.RecoveryNotice is null ? null : opened;
+        Host = host;
+        _store.FlushFailed += OnFlushFailed;
+    }
+
+    public GameHost Host { get; }
+
+    public AppSettings Settings { get; }
+
+    public string DataFolder => _folder.Path;
+
+    /// <summary>Opens the data folder, reads the authored files and builds the scene.</summary>
+    /// <exception cref="GameStartException">A file is broken, or the folder is unusable or in use by another copy.</exception>
+    public static GameSession Open(GameSessionOptions options)
+    {
+        var (settings, parameters, config) = ReadContent();
+        var folder = OpenFolder(options.DataFolder);
+        try
+        {
+            var opened = folder.OpenPrefs();
+            PlayerPrefs.Use(opened.Store);
+            CPlayerPrefs.Use(new ObfuscatedPrefs(opened.Store, settings.storeKey));
+            AppPlatform.Shell = options.Shell;
+            WallClock.Use(options.Clock);
+            Rand.Seed(options.Seed ?? Environment.TickCount);
+            GameStatics.Reset();
+
+            var host = new GameHost();
+            MainScene.Build(host.Scene, parameters, config, options.Clips);
+            return new GameSession(folder, opened, host, settings);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            folder.Dispose();
+            throw new GameStartException($"The saved progress in {options.DataFolder} cannot be opened: {e.Message}", e);
+        }
+    }
+
+    /// <summary>One frame of play.</summary>
+    public void Step(float deltaSeconds, InputFrame? input = null)
+    {
+        Host.Step(deltaSeconds, input);
+        if (_pendingRecovery is not null && DialogController.Instance is { } dialogs)
+        {
+            var recovery = _pendingRecovery;
+            _pendingRecovery = null;
+            var title = recovery.RestoredCopyTime is null ? SystemMessages.ProgressLostTitle : SystemMessages.ProgressRestoredTitle;
+            var text = recovery.RestoredCopyTime is { } copy ? SystemMessages.RestoredFromCopy(copy) : SystemMessages.NothingToRestore;
+            dialogs.ShowOkDialog(title, text, null, DialogShow.REPLACE_CURRENT);
+        }
+    }
+
+    /// <summary>The game goes to the background (true) or comes back (false).</summary>
+    public void Pause(bool paused) => Host.Pause(paused);
+
+    /// <summary>The player closes the game: the scene saves what it must, then the store is flushed.</summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        Host.Quit();
+        _store.Flush();
+    }
+
+    public void Dispose()
+    {
+        Close();
+        _store.FlushFailed -= OnFlushFailed;
+        _store.Dispose();
+        _folder.Dispose();
+    }
+
+    private static (AppSettings, Parameters, GameConfig) ReadContent()
+    {
+        try
+        {
+            return (AppSettings.Load(ContentFiles.Settings), TuningFile.Load(ContentFiles.Tuning), GameConfigFile.Load(ContentFiles.Config));
+        }
+        catch (AuthoredFileException e)
+        {
+            throw new GameStartException($"The game's data is broken and it cannot start. {e.Message}", e);
+        }
+    }
+
+    private static DataFolder OpenFolder(string path)
+    {
+        try
+        {
+            return Engine.Store.DataFolder.Open(path);
+        }
+        catch (DataFolderInUseException e)
+        {
+            throw new GameStartException(e.Message, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameStartException($"The data folder {path} cannot be used: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Tells the player when progress cannot be saved, but not more than every few seconds.</summary>
+    private void OnFlushFailed(string _)
+    {
+        if (Time.UnscaledTime - _lastSaveFailedNotice < SaveFailedNoticePeriod) return;
+        _lastSaveFailedNotice = Time.UnscaledTime;
+        Toast.Instance?.ShowMessage(SystemMessages.SaveFailed, 2);
+    }
+}

@@ -1,0 +1,19 @@
+using Cindral.Engine.Audio;
+using Cindral.Engine.Timing;
+using Cindral.Game.Content.Audio;
+
+namespace Cindral.Game.Platform;
+
+/// <summary>How to start a game: where its progress is kept and what machine it runs on.</summary>
+public sealed record GameSessionOptions(string DataFolder)
+{
+    /// <summary>The seed of the game's dice; a fresh one each run when not given.</summary>
+    public int? Seed { get; init; }
+
+    public IApplicationShell Shell { get; init; } = new HeadlessShell();
+
+    /// <summary>Makes the sound clips by id; the window's clips know their real lengths.</summary>
+    public Func<string, AudioClip> Clips { get; init; } = SoundLibrary.Nominal;
+
+    public IWallClock Clock { get; init; } = new SystemWallClock();
+}

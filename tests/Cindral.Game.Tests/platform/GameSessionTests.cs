@@ -1,0 +1,92 @@
+using Cindral.Engine.Input;
+using Cindral.Engine.UI;
+using Cindral.Game.Core;
+using Cindral.Game.Platform;
+using Cindral.Game.Services;
+
+namespace Cindral.Game.Tests.Platform;
+
+public sealed class GameSessionTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-session").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private GameSession Open(string language = "en") =>
+        GameSession.Open(new GameSessionOptions(_folder) { Seed = 7, Shell = new HeadlessShell { SystemLanguage = language } });
+
+    private static void Play(GameSession session, int frames)
+    {
+        for (var i = 0; i < frames; i++) session.Step(0.02f);
+    }
+
+    private static Label Balance(GameSession session, int currency) =>
+        session.Host.Scene.FindAll<CurrencyBallance>().Single(b => b.currencyIndex == currency).GetComponent<Label>()!;
+
+    [Fact]
+    public void A_fresh_game_shows_both_balances_and_starts_the_music()
+    {
+        using var session = Open();
+        Play(session, 40);
+
+        Assert.Equal("200", Balance(session, 0).text);
+        Assert.Equal("5", Balance(session, 2).text);
+        Assert.Equal(Music.Type.MainMusic, Music.Instance!.currentType);
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_pause_dialog_and_its_switches_are_kept_for_the_next_start()
+    {
+        using (var session = Open())
+        {
+            Play(session, 5);
+            var finger = new Finger(session.Host);
+            var settings = session.Host.Scene.FindAll<PauseButton>().Single();
+            finger.Tap(settings);
+            Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Pause));
+            Play(session, 20);
+
+            var pause = (PauseDialog)DialogController.Instance.current!;
+            finger.Tap(pause.sound!);
+            Assert.False(pause.sound!.isOn);
+            finger.Press(Key.Escape);
+            Play(session, 20);
+            Assert.False(DialogController.Instance.IsDialogShowing());
+        }
+
+        using var again = Open();
+        Play(again, 5);
+        Assert.False(Sound.Instance!.IsEnabled());
+        Assert.True(Music.Instance!.IsEnabled());
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_refused_with_a_clear_message()
+    {
+        using var first = Open();
+
+        var error = Assert.Throws<GameStartException>(() => Open());
+
+        Assert.Contains("already running", error.Message);
+        Assert.Contains(_folder, error.Message);
+    }
+
+    [Fact]
+    public void Damaged_progress_is_restored_from_the_last_copy_and_the_player_is_told()
+    {
+        using (var session = Open())
+        {
+            Play(session, 3);
+            CurrencyController.CreditBalance(0, 1000);
+        }
+        using (var session = Open()) Play(session, 3);
+        File.WriteAllText(Path.Combine(_folder, "prefs.db"), "this is not a database");
+        foreach (var companion in Directory.GetFiles(_folder, "prefs.db-*")) File.Delete(companion);
+
+        using var restored = Open();
+        Play(restored, 3);
+
+        Assert.Equal(1200, CurrencyController.GetBalance(0));
+        Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Ok));
+    }
+}
