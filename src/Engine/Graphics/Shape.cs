@@ -23,3 +23,6 @@ public sealed record Line(Vector2 from, Vector2 to, float width, Color color) : 
 
 /// <summary>A ring or part of one: angles in degrees, 0 pointing right, growing clockwise.</summary>
 public sealed record Arc(float cx, float cy, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color) : Shape;
+
+/// <summary>A short text centred on a point, its size the height of a line in the picture's units.</summary>
+public sealed record Caption(string text, float cx, float cy, float size, Color color, bool bold = true, Color? outline = null) : Shape;
