@@ -27,6 +27,7 @@ public sealed class Scene
     {
         this.name = name;
         Routines = new RoutineRunner();
+        Events.World = new Physics.WorldTouchRouter(this);
         _templates = new GameObject(this, "Templates");
         _templates.SetActive(false);
     }
@@ -37,6 +38,9 @@ public sealed class Scene
 
     /// <summary>Where the pointer and keys go.</summary>
     public UI.EventSystem Events { get; } = new();
+
+    /// <summary>The boxes rays and touches can hit.</summary>
+    public Physics.VolumeSet Volumes { get; } = new();
 
     /// <summary>The objects at the top of the hierarchy, in sibling order.</summary>
     public IReadOnlyList<GameObject> roots => _roots;

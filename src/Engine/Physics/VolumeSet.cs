@@ -1,0 +1,29 @@
+using Cindral.Engine.Rendering;
+
+namespace Cindral.Engine.Physics;
+
+/// <summary>The scene's enabled boxes, and the ray test over them.</summary>
+public sealed class VolumeSet
+{
+    private readonly List<BoxVolume> _volumes = [];
+
+    public IReadOnlyList<BoxVolume> All => _volumes;
+
+    internal void Add(BoxVolume volume) => _volumes.Add(volume);
+
+    internal void Remove(BoxVolume volume) => _volumes.Remove(volume);
+
+    /// <summary>The nearest solid box the ray hits within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue)
+    {
+        hit = default;
+        var best = float.MaxValue;
+        foreach (var volume in _volumes)
+        {
+            if (volume.isTrigger || !volume.Intersects(ray, maxDistance, out var distance) || distance >= best) continue;
+            best = distance;
+            hit = new RaycastHit(volume, distance, ray.GetPoint(distance));
+        }
+        return best < float.MaxValue;
+    }
+}
