@@ -1,21 +1,21 @@
-using Raylib_cs;
-
 namespace Cindral.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "Cindral");
-        Raylib.SetTargetFPS(60);
-        while (!Raylib.WindowShouldClose())
+        var options = CommandLineOptions.Parse(args, out var error);
+        if (error is not null)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 28, 44, 255));
-            Raylib.EndDrawing();
+            Console.Error.WriteLine($"Cindral: {error}");
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return 2;
         }
-        Raylib.CloseWindow();
-        return 0;
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+        return new GameRunner(options).Run();
     }
 }

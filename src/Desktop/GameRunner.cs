@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Cindral.Desktop.Audio;
+using Cindral.Desktop.Platform;
+using Cindral.Desktop.Rendering;
+using Cindral.Desktop.Window;
+using Cindral.Engine.Audio;
+using Cindral.Engine.Input;
+using Cindral.Engine.Logging;
+using Cindral.Engine.UI;
+using Cindral.Game.Platform;
+using Raylib_cs;
+
+namespace Cindral.Desktop;
+
+/// <summary>
+/// The window around the game: it steps the game with the real frame time, draws it, and
+/// treats minimising as the phone's going to the background.
+/// </summary>
+public sealed class GameRunner(CommandLineOptions options)
+{
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+
+    private readonly DesktopShell _shell = new(options.Language);
+
+    /// <returns>The exit status: 0 when the player closed the game, 1 when it could not start.</returns>
+    public int Run()
+    {
+        var startedAt = Stopwatch.StartNew();
+        GameSession session;
+        try
+        {
+            session = OpenSession();
+        }
+        catch (GameStartException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cindral");
+        Raylib.SetWindowMinSize(270, 480);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Frames is null) Raylib.SetTargetFPS(60);
+
+        FontLibrary fonts;
+        try
+        {
+            fonts = FontLibrary.Load(session.Settings.fontPath);
+        }
+        catch (FontNotFoundException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Raylib.CloseWindow();
+            session.Dispose();
+            return 1;
+        }
+
+        var audio = RaylibAudioDevice.Create();
+        AudioDevice.Use(audio);
+        TextMeasurer.Use(new RaylibTextMeasurer(fonts));
+        var renderer = new SceneRenderer(fonts);
+        try
+        {
+            Play(ref session, renderer, audio, startedAt);
+        }
+        finally
+        {
+            session.Dispose();
+            renderer.Dispose();
+            (audio as IDisposable)?.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private GameSession OpenSession() => GameSession.Open(new GameSessionOptions(options.DataFolder())
+    {
+        Seed = options.Seed,
+        Shell = _shell,
+        Clips = SoundSynth.Clip,
+    });
+
+    private void Play(ref GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt)
+    {
+        var input = new InputReader();
+        var times = new FrameTimes();
+        var frame = 0;
+        var minimised = false;
+        while (!Raylib.WindowShouldClose() && !_shell.QuitRequested)
+        {
+            if (Raylib.IsWindowMinimized())
+            {
+                // In the background the game neither steps nor draws, as on a phone.
+                if (!minimised) session.Pause(true);
+                minimised = true;
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(0.1);
+                continue;
+            }
+            if (minimised)
+            {
+                minimised = false;
+                session.Pause(false);
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            InputFrame frameInput = input.Read(box);
+            session.Step(frame == 0 ? 0f : Raylib.GetFrameTime(), frameInput);
+            (audio as RaylibAudioDevice)?.Update();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(session.Host.Scene, box);
+            frame++;
+            var last = options.Frames is { } total && frame >= total;
+            if (last && options.Screenshot is { } file) SaveScreenshot(file);
+            Raylib.EndDrawing();
+            times.Mark();
+            if (frame == 1) Log.Info($"first frame drawn {startedAt.Elapsed.TotalMilliseconds:0} ms after start");
+            if (last) break;
+
+            if (_shell.RestartRequested)
+            {
+                _shell.RestartDone();
+                session.Dispose();
+                session = OpenSession();
+            }
+        }
+        if (options.Frames is not null) Console.WriteLine(times.Summary());
+    }
+
+    private static void SaveScreenshot(string file)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        var path = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (!Raylib.ExportImage(image, path)) Log.Error($"could not save the screenshot to {path}");
+        Raylib.UnloadImage(image);
+    }
+}
