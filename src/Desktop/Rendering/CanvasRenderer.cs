@@ -1,0 +1,158 @@
+using Cindral.Desktop.Window;
+using Cindral.Engine.Graphics;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Raylib_cs;
+using EngineColor = Cindral.Engine.Graphics.Color;
+using Image = Cindral.Engine.UI.Image;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Draws the canvases over the world, back to front, each hierarchy depth first in child
+/// order: pictures, texts, masks, pressed buttons, the caret of the field being typed in, and
+/// the tooltip last of all.
+/// </summary>
+internal sealed class CanvasRenderer(VectorPainter painter, TextPainter text, ScissorStack clip)
+{
+    private const double CaretPeriod = 1.0;
+    private const double CaretOnFor = 0.55;
+
+    private static readonly Sprite CaretBar = new("caret", 10, 100, [new RoundedBox(0, 0, 10, 100, 5, EngineColor.White)]);
+
+    private readonly TooltipPainter _tooltip = new(painter, text);
+    private Label? _caretLabel;
+    private TextPainter.TextEnd? _caretEnd;
+
+    public void Draw(Scene scene, Letterbox box)
+    {
+        var transform = CanvasTransform.For(box);
+        clip.Reset(box.Area);
+        var canvases = scene.Events.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].isActiveAndEnabled) DrawNode(canvases[i].gameObject, transform, null, true);
+        _tooltip.Draw(scene, transform);
+        clip.End();
+    }
+
+    private void DrawNode(GameObject node, CanvasTransform transform, Button? button, bool isCanvasRoot)
+    {
+        if (!node.activeSelf) return;
+        RectTransform? rectTransform = null;
+        RectMask? mask = null;
+        InputField? field = null;
+        var components = node.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas when !isCanvasRoot: return; // a nested canvas draws in its own turn
+                case RectTransform found: rectTransform = found; break;
+                case Button { enabled: true } found: button = found; break;
+                case RectMask found: mask = found; break;
+                case InputField { enabled: true } found: field = found; break;
+            }
+        }
+        var screenRect = rectTransform?.screenRect ?? Canvas.ScreenRect;
+        if (button is not null && button.gameObject == node && button.pressScale != 1f)
+            transform = transform.ScaledAbout(screenRect.center, button.pressScale);
+        var windowRect = transform.Apply(screenRect);
+
+        if (rectTransform is not null && clip.Overlaps(windowRect))
+            DrawGraphics(components, rectTransform, screenRect, windowRect, transform, button);
+
+        if (mask is not null)
+        {
+            clip.Push(windowRect);
+            if (clip.IsEmpty)
+            {
+                clip.Pop();
+                return;
+            }
+        }
+        var caretOwner = field is { isFocused: true, textComponent: not null };
+        if (caretOwner)
+        {
+            _caretLabel = field!.textComponent;
+            _caretEnd = null;
+        }
+        var children = node.transform.children;
+        for (var i = 0; i < children.Count; i++) DrawNode(children[i].gameObject, transform, button, false);
+        if (caretOwner) DrawCaret();
+        if (mask is not null) clip.Pop();
+    }
+
+    private void DrawGraphics(IReadOnlyList<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { enabled: true } image:
+                    DrawImage(image, windowRect, TintOf(image, button));
+                    break;
+                case Label { enabled: true } label:
+                    var end = text.Draw(label, rectTransform, screenRect, transform, TintOf(label, button));
+                    if (label == _caretLabel) _caretEnd = end;
+                    break;
+            }
+        }
+    }
+
+    private static EngineColor TintOf(Graphic graphic, Button? button) =>
+        button is not null && button.targetGraphic == graphic ? button.tint : EngineColor.White;
+
+    private void DrawImage(Image image, Rectangle target, EngineColor tint)
+    {
+        if (image.sprite is not { } sprite || sprite.shapes.Count == 0) return;
+        if (image.preserveAspect) target = Fit(target, sprite.aspect);
+        var color = image.color.Times(tint);
+        var fill = image.fillAmount;
+        switch (image.type)
+        {
+            case ImageType.Simple:
+                painter.Draw(sprite, target, color);
+                break;
+            case ImageType.FilledHorizontal when fill > 0:
+                Clipped(sprite, target, color, target with { Width = target.Width * fill });
+                break;
+            case ImageType.FilledVertical when fill > 0:
+                Clipped(sprite, target, color, target with { Y = target.Y + target.Height * (1 - fill), Height = target.Height * fill });
+                break;
+        }
+    }
+
+    private void Clipped(Sprite sprite, Rectangle target, EngineColor color, Rectangle shown)
+    {
+        if (shown.Width >= target.Width && shown.Height >= target.Height)
+        {
+            painter.Draw(sprite, target, color);
+            return;
+        }
+        clip.Push(shown);
+        if (!clip.IsEmpty) painter.Draw(sprite, target, color);
+        clip.Pop();
+    }
+
+    /// <summary>The largest rectangle of the picture's proportions inside the target, centred.</summary>
+    private static Rectangle Fit(Rectangle target, float aspect)
+    {
+        if (aspect <= 0 || target.Height <= 0) return target;
+        var width = MathF.Min(target.Width, target.Height * aspect);
+        var height = width / aspect;
+        return new Rectangle(target.X + (target.Width - width) / 2, target.Y + (target.Height - height) / 2, width, height);
+    }
+
+    private void DrawCaret()
+    {
+        var label = _caretLabel;
+        var end = _caretEnd;
+        _caretLabel = null;
+        _caretEnd = null;
+        if (label is null || end is not { } at || Raylib.GetTime() % CaretPeriod >= CaretOnFor) return;
+        var width = MathF.Max(2f, at.Height * 0.07f);
+        var caret = new Rectangle(at.Top.X + width, at.Top.Y + at.Height * 0.05f, width, at.Height * 0.95f);
+        painter.Draw(CaretBar, caret, label.color);
+    }
+}

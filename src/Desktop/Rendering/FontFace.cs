@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// One loaded face: its glyph atlas and a managed index of its glyphs, so laying out and
+/// drawing text never walks raylib's glyph list letter by letter.
+/// </summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    private readonly Font _font;
+    private readonly Dictionary<int, int> _indexOf;
+    private readonly Rectangle[] _source;
+    private readonly Vector2[] _offset;
+    private readonly float[] _advance;
+    private readonly int _fallback;
+
+    private FontFace(Font font)
+    {
+        _font = font;
+        var count = font.GlyphCount;
+        _indexOf = new Dictionary<int, int>(count);
+        _source = new Rectangle[count];
+        _offset = new Vector2[count];
+        _advance = new float[count];
+        float padding = font.GlyphPadding;
+        for (var i = 0; i < count; i++)
+        {
+            var glyph = font.Glyphs[i];
+            var rec = font.Recs[i];
+            _indexOf.TryAdd(glyph.Value, i);
+            // The atlas keeps padding around each glyph; drawing it keeps the soft edge.
+            _source[i] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+            _offset[i] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
+            _advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
+        }
+        _fallback = _indexOf.TryGetValue('?', out var question) ? question : 0;
+    }
+
+    /// <summary>The pixel height the atlas was drawn at: one em of line box.</summary>
+    public float BaseSize => _font.BaseSize;
+
+    /// <summary>Loads a face from a file with the given letters, or null when the file gives no usable font.</summary>
+    public static FontFace? Load(string path, int pixelSize, int[] codepoints)
+    {
+        if (!File.Exists(path)) return null;
+        var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        // Mipmaps let a large atlas shrink to small text without shimmering.
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(&texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new FontFace(font);
+    }
+
+    public bool Has(int codepoint) => _indexOf.ContainsKey(codepoint);
+
+    /// <summary>The glyph drawn for a letter: its own, or the question mark when the face lacks it.</summary>
+    public int IndexOf(int codepoint) => _indexOf.TryGetValue(codepoint, out var index) ? index : _fallback;
+
+    /// <summary>How far a glyph moves the pen, in atlas pixels.</summary>
+    public float Advance(int index) => _advance[index];
+
+    /// <summary>Draws a glyph whose line box starts at <paramref name="penTopLeft"/>, <paramref name="pixelSize"/> high.</summary>
+    public void DrawGlyph(int index, Vector2 penTopLeft, float pixelSize, Color color)
+    {
+        var source = _source[index];
+        if (source.Width <= 2 * _font.GlyphPadding) return;
+        var scale = pixelSize / _font.BaseSize;
+        var offset = _offset[index];
+        var target = new Rectangle(penTopLeft.X + offset.X * scale, penTopLeft.Y + offset.Y * scale, source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(_font.Texture, source, target, Vector2.Zero, 0f, color);
+    }
+
+    public void Dispose() => Raylib.UnloadFont(_font);
+}

@@ -1,0 +1,75 @@
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// The game's two faces, regular and bold, loaded once after the window opens: Latin,
+/// Cyrillic and the few symbols the game writes, drawn large so text stays crisp when shrunk.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private const int AtlasPixelSize = 96;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private FontLibrary(FontFace regular, FontFace bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    internal FontFace Regular { get; }
+
+    internal FontFace Bold { get; }
+
+    internal FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>
+    /// Loads the font at <paramref name="fontPath"/> when given, else the system's sans-serif
+    /// with Cyrillic letters. Needs an open window.
+    /// </summary>
+    /// <exception cref="FontNotFoundException">No font with Cyrillic letters could be loaded.</exception>
+    public static FontLibrary Load(string? fontPath)
+    {
+        if (!string.IsNullOrWhiteSpace(fontPath))
+            return TryLoad(SystemFonts.Chosen(fontPath))
+                ?? throw new FontNotFoundException($"The font '{fontPath}' could not be read or has no Cyrillic letters. {FontNotFoundException.InstallHint}");
+        foreach (var candidate in SystemFonts.Find())
+            if (TryLoad(candidate) is { } library) return library;
+        throw new FontNotFoundException($"No font with Cyrillic letters was found. {FontNotFoundException.InstallHint}");
+    }
+
+    private static FontLibrary? TryLoad(SystemFonts.Candidate candidate)
+    {
+        var regular = LoadCyrillic(candidate.Regular);
+        if (regular is null) return null;
+        var bold = candidate.Bold is null ? null : LoadCyrillic(candidate.Bold);
+        return new FontLibrary(regular, bold ?? regular);
+    }
+
+    private static FontFace? LoadCyrillic(string path)
+    {
+        var face = FontFace.Load(path, AtlasPixelSize, Codepoints);
+        if (face is null) return null;
+        if (face.Has('Ж') && face.Has('я')) return face;
+        face.Dispose();
+        return null;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++) codepoints.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
+        for (var c = 0x400; c <= 0x45F; c++) codepoints.Add(c);
+        codepoints.AddRange([
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x20BD, 0x2212,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2605, 0x2606, 0x25B6, 0x25C0, 0x25CF, 0x2665, 0x2713,
+        ]);
+        return [.. codepoints];
+    }
+
+    public void Dispose()
+    {
+        if (Bold != Regular) Bold.Dispose();
+        Regular.Dispose();
+    }
+}

@@ -1,0 +1,40 @@
+using Cindral.Desktop.Window;
+using Cindral.Engine.Scene;
+using Raylib_cs;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame of the scene into the window: the dark frame, then inside the letterbox
+/// the world through the main camera and the canvases over it. Create it after the window
+/// opens; call <see cref="Draw"/> between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color Frame = new(10, 11, 17, 255);
+
+    private readonly WorldRenderer _world;
+    private readonly CanvasRenderer _canvases;
+
+    public SceneRenderer(FontLibrary fonts)
+    {
+        var painter = new VectorPainter();
+        var clip = new ScissorStack();
+        _world = new WorldRenderer(painter, clip);
+        _canvases = new CanvasRenderer(painter, new TextPainter(fonts), clip);
+    }
+
+    public void Draw(Scene scene, Letterbox box)
+    {
+        Raylib.ClearBackground(Frame);
+        // Flat shapes come in either winding; only the 3D view culls back faces.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        _world.Draw(scene, box);
+        _canvases.Draw(scene, box);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => _world.Dispose();
+}

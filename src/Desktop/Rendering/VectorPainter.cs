@@ -1,0 +1,116 @@
+using System.Numerics;
+using Cindral.Engine.Graphics;
+using Cindral.Engine.UI;
+using RaylibColor = Raylib_cs.Color;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Draws a vector picture stretched over a window rectangle: positions stretch with the
+/// rectangle, corner radii, outlines and ring radii with its smaller stretch.
+/// </summary>
+internal sealed class VectorPainter
+{
+    private readonly OutlinePath _outer = new();
+    private readonly OutlinePath _inner = new();
+
+    public void Draw(Sprite sprite, Rectangle target, Color tint)
+    {
+        if (sprite.width <= 0 || sprite.height <= 0 || target.Width <= 0 || target.Height <= 0) return;
+        var stretch = new Vector2(target.Width / sprite.width, target.Height / sprite.height);
+        var place = new Placement(new Vector2(target.X, target.Y), stretch, MathF.Min(stretch.X, stretch.Y));
+        var shapes = sprite.shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            switch (shapes[i])
+            {
+                case RoundedBox box: DrawBox(box, place, tint); break;
+                case Ellipse ellipse: DrawEllipse(ellipse, place, tint); break;
+                case Polygon polygon: DrawPolygon(polygon, place, tint); break;
+                case Line line: DrawLine(line, place, tint); break;
+                case Arc arc: DrawArc(arc, place, tint); break;
+            }
+        }
+    }
+
+    /// <summary>From picture units to window pixels.</summary>
+    private readonly record struct Placement(Vector2 Origin, Vector2 Stretch, float Uniform)
+    {
+        public Vector2 Point(float x, float y) => Origin + new Vector2(x, y) * Stretch;
+    }
+
+    private void DrawBox(RoundedBox box, Placement place, Color tint)
+    {
+        var topLeft = place.Point(box.x, box.y);
+        var rect = new Rectangle(topLeft.X, topLeft.Y, box.width * place.Stretch.X, box.height * place.Stretch.Y);
+        var radius = MathF.Min(box.radius * place.Uniform, MathF.Min(rect.Width, rect.Height) / 2);
+        var segments = OutlinePath.Segments(radius, 90);
+        var paint = new AntialiasedFill.Paint(
+            box.fill.Times(tint).ToRaylib(), (box.fillBottom ?? box.fill).Times(tint).ToRaylib(), rect.Y, rect.Y + rect.Height);
+        var width = box.outline is null ? 0 : MathF.Min(box.outlineWidth * place.Uniform, MathF.Min(rect.Width, rect.Height) / 2);
+        _outer.RoundedBox(rect, radius, segments);
+        if (width <= 0)
+        {
+            if (Visible(paint)) AntialiasedFill.Convex(_outer.Points, paint);
+            return;
+        }
+        var inset = new Rectangle(rect.X + width, rect.Y + width, rect.Width - 2 * width, rect.Height - 2 * width);
+        _inner.RoundedBox(inset, MathF.Max(radius - width, 0), segments);
+        if (Visible(paint)) AntialiasedFill.Convex(_inner.Points, paint);
+        AntialiasedFill.Band(_outer.Points, _inner.Points, true, box.outline!.Value.Times(tint).ToRaylib());
+    }
+
+    private void DrawEllipse(Ellipse ellipse, Placement place, Color tint)
+    {
+        var center = place.Point(ellipse.cx, ellipse.cy);
+        var rx = ellipse.rx * place.Stretch.X;
+        var ry = ellipse.ry * place.Stretch.Y;
+        var segments = OutlinePath.Segments(MathF.Max(rx, ry), 360);
+        var fill = AntialiasedFill.Paint.Flat(ellipse.fill.Times(tint).ToRaylib());
+        var width = ellipse.outline is null ? 0 : MathF.Min(ellipse.outlineWidth * place.Uniform, MathF.Min(rx, ry));
+        _outer.Ellipse(center, rx, ry, segments);
+        if (width <= 0)
+        {
+            if (Visible(fill)) AntialiasedFill.Convex(_outer.Points, fill);
+            return;
+        }
+        _inner.Ellipse(center, rx - width, ry - width, segments);
+        if (Visible(fill)) AntialiasedFill.Convex(_inner.Points, fill);
+        AntialiasedFill.Band(_outer.Points, _inner.Points, true, ellipse.outline!.Value.Times(tint).ToRaylib());
+    }
+
+    private void DrawPolygon(Polygon polygon, Placement place, Color tint)
+    {
+        var fill = AntialiasedFill.Paint.Flat(polygon.fill.Times(tint).ToRaylib());
+        if (!Visible(fill)) return;
+        _outer.Clear();
+        foreach (var point in polygon.points) _outer.Add(place.Point(point.X, point.Y));
+        AntialiasedFill.Convex(_outer.Points, fill);
+    }
+
+    private void DrawLine(Line line, Placement place, Color tint)
+    {
+        var fill = AntialiasedFill.Paint.Flat(line.color.Times(tint).ToRaylib());
+        if (!Visible(fill)) return;
+        var half = line.width * place.Uniform / 2;
+        _outer.Stadium(place.Point(line.from.X, line.from.Y), place.Point(line.to.X, line.to.Y), half, OutlinePath.Segments(half, 180));
+        AntialiasedFill.Convex(_outer.Points, fill);
+    }
+
+    private void DrawArc(Arc arc, Placement place, Color tint)
+    {
+        var color = arc.color.Times(tint).ToRaylib();
+        if (color.A == 0) return;
+        var center = place.Point(arc.cx, arc.cy);
+        var outer = arc.outerRadius * place.Uniform;
+        var inner = MathF.Max(arc.innerRadius * place.Uniform, 0);
+        var sweep = arc.endAngle - arc.startAngle;
+        var segments = OutlinePath.Segments(outer, sweep);
+        _outer.Arc(center, outer, arc.startAngle, arc.endAngle, segments);
+        _inner.Arc(center, inner, arc.startAngle, arc.endAngle, segments);
+        AntialiasedFill.Band(_outer.Points, _inner.Points, MathF.Abs(sweep) >= 360, color);
+    }
+
+    private static bool Visible(AntialiasedFill.Paint paint) => paint.Top.A > 0 || paint.Bottom.A > 0;
+}

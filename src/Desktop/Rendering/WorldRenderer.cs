@@ -1,0 +1,108 @@
+using System.Numerics;
+using Cindral.Desktop.Window;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Raylib_cs;
+using Camera = Cindral.Engine.Rendering.Camera;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world as the main camera sees it into the letterbox: its sky, then the models
+/// of every active object, then the flat pictures standing in the world, in sorting order.
+/// </summary>
+internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : IDisposable
+{
+    private static readonly Raylib_cs.Color NoCamera = new(18, 20, 30, 255);
+
+    private readonly ModelPainter _models = new();
+    private readonly List<Billboard> _billboards = [];
+    private readonly BillboardOrder _order = new();
+
+    private readonly record struct Billboard(SpriteRenderer Renderer, Vector3 Screen, Vector2 Scale, int Index);
+
+    public void Draw(Scene scene, Letterbox box)
+    {
+        var camera = Camera.main;
+        if (!camera.Exists() || !camera.gameObject.activeInHierarchy)
+        {
+            Raylib.DrawRectangleRec(box.Area, NoCamera);
+            return;
+        }
+        DrawSky(camera.backgroundColor, box);
+        var eye = camera.transform.position;
+        _models.Clear();
+        _billboards.Clear();
+        var roots = scene.roots;
+        for (var i = 0; i < roots.Count; i++) Gather(roots[i], Pose.Identity, camera, eye);
+
+        var raylibEye = WorldView.Begin(camera, new Pose(eye, camera.transform.rotation, Vector3.One), box);
+        _models.Draw(raylibEye);
+        WorldView.End();
+        DrawBillboards(camera, box);
+    }
+
+    private static void DrawSky(Engine.Graphics.Color background, Letterbox box)
+    {
+        // A gentle fall-off towards the horizon gives the flat colour some depth.
+        var top = background.Times(new Engine.Graphics.Color(1.08f, 1.08f, 1.08f)).ToRaylib();
+        var bottom = background.Times(new Engine.Graphics.Color(0.9f, 0.9f, 0.9f)).ToRaylib();
+        var area = box.Area;
+        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), top, bottom);
+    }
+
+    private void Gather(GameObject node, Pose parent, Camera camera, Vector3 eye)
+    {
+        if (!node.activeSelf) return;
+        var pose = parent.Then(node.transform);
+        var components = node.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas: return; // screen UI has nothing to draw in the world
+                case ModelRenderer { enabled: true, model: { } model } renderer:
+                    _models.Add(renderer, model, pose, eye);
+                    break;
+                case SpriteRenderer { enabled: true, sprite: not null } renderer:
+                    var screen = camera.WorldToScreenPoint(pose.Position);
+                    if (screen.Z > camera.nearClipPlane)
+                        _billboards.Add(new Billboard(renderer, screen, new Vector2(pose.Scale.X, pose.Scale.Y), _billboards.Count));
+                    break;
+            }
+        }
+        var children = node.transform.children;
+        for (var i = 0; i < children.Count; i++) Gather(children[i].gameObject, pose, camera, eye);
+    }
+
+    private void DrawBillboards(Camera camera, Letterbox box)
+    {
+        if (_billboards.Count == 0) return;
+        _billboards.Sort(_order);
+        var transform = CanvasTransform.For(box);
+        clip.Reset(box.Area);
+        foreach (var billboard in _billboards)
+        {
+            var screen = billboard.Screen;
+            var size = billboard.Renderer.size * billboard.Scale * camera.PixelsPerUnitAt(screen.Z);
+            var rect = new Rect(screen.X - size.X / 2, screen.Y - size.Y / 2, size.X, size.Y);
+            painter.Draw(billboard.Renderer.sprite!, transform.Apply(rect), billboard.Renderer.color);
+        }
+        clip.End();
+    }
+
+    /// <summary>By sorting order; within one, the farther first; then in hierarchy order.</summary>
+    private sealed class BillboardOrder : IComparer<Billboard>
+    {
+        public int Compare(Billboard a, Billboard b)
+        {
+            var order = a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
+            if (order != 0) return order;
+            var depth = b.Screen.Z.CompareTo(a.Screen.Z);
+            return depth != 0 ? depth : a.Index.CompareTo(b.Index);
+        }
+    }
+
+    public void Dispose() => _models.Dispose();
+}
