@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Cindral.Desktop.Tests.Window;
+
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-window").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static Process Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cindral.dll"));
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+    }
+
+    [SkippableFact]
+    public void The_window_plays_and_saves_a_last_frame_that_is_not_blank()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        var shot = Path.Combine(_folder, "shot.png");
+
+        using var game = Start("--data-dir", Path.Combine(_folder, "data"), "--frames", "120", "--screenshot", shot, "--seed", "1");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(120_000), "the game did not finish its frames in two minutes");
+
+        Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
+        Assert.Contains("median", output.Result);
+        Assert.True(DistinctColours(shot) > 20, "the picture is blank");
+    }
+
+    [Theory]
+    [InlineData("--lang", "de")]
+    [InlineData("--frames", "none")]
+    [InlineData("--wobble")]
+    public void A_bad_option_prints_the_usage_and_exits_with_status_2(params string[] arguments)
+    {
+        using var game = Start(arguments);
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("Usage: Cindral", errors);
+    }
+
+    private static int DistinctColours(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 16)
+            for (var x = 0; x < image.Width; x += 16)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                colours.Add((c.R, c.G, c.B));
+            }
+            return colours.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
