@@ -11,6 +11,9 @@ internal static class AntialiasedFill
 {
     private const float Fringe = 1f;
 
+    private static Color _color;
+    private static bool _hasColor;
+
     /// <summary>A colour that runs from <see cref="Top"/> at <see cref="Y0"/> to <see cref="Bottom"/> at <see cref="Y1"/>.</summary>
     public readonly record struct Paint(Color Top, Color Bottom, float Y0, float Y1)
     {
@@ -27,31 +30,33 @@ internal static class AntialiasedFill
     {
         var n = points.Length;
         if (n < 3) return;
-        var center = Vector2.Zero;
         var area = 0f;
         for (var i = 0; i < n; i++)
         {
-            center += points[i];
             var next = points[(i + 1) % n];
             area += points[i].X * next.Y - next.X * points[i].Y;
         }
-        center /= n;
         // Outward is to one side of each edge for one winding and to the other for the other.
         var outwardSign = area > 0 ? 1f : -1f;
-        Begin(n * 9);
-        var centerColor = paint.At(center.Y);
+        Begin((n / 2 + 1) * 4 + n * 4);
+        // The inside as quads fanned from the first point: two triangles for four vertices.
+        var first = points[0];
+        var firstColor = paint.At(first.Y);
+        for (var i = 1; i + 1 < n; i += 2)
+        {
+            var c = points[i + 1];
+            var d = i + 2 < n ? points[i + 2] : c;
+            Vertex(first, firstColor);
+            Vertex(points[i], paint.At(points[i].Y));
+            Vertex(c, paint.At(c.Y));
+            Vertex(d, paint.At(d.Y));
+        }
         for (var i = 0; i < n; i++)
         {
-            var a = points[i];
-            var b = points[(i + 1) % n];
-            var colorA = paint.At(a.Y);
-            var colorB = paint.At(b.Y);
-            Vertex(center, centerColor);
-            Vertex(a, colorA);
-            Vertex(b, colorB);
-            var outA = a + VertexNormal(points, i, outwardSign) * Fringe;
-            var outB = b + VertexNormal(points, (i + 1) % n, outwardSign) * Fringe;
-            Quad(a, b, outB, outA, colorA, colorB, colorB.Faded(0), colorA.Faded(0));
+            var j = (i + 1) % n;
+            var (a, b) = (points[i], points[j]);
+            var (colorA, colorB) = (paint.At(a.Y), paint.At(b.Y));
+            Edge(a, b, a + VertexNormal(points, i, outwardSign) * Fringe, b + VertexNormal(points, j, outwardSign) * Fringe, colorA, colorB);
         }
         End();
     }
@@ -64,17 +69,19 @@ internal static class AntialiasedFill
     {
         var n = Math.Min(outer.Length, inner.Length);
         if (n < 2) return;
-        var clear = color.Faded(0);
         var edges = closed ? n : n - 1;
-        Begin(edges * 18);
+        Begin(edges * 12);
         for (var i = 0; i < edges; i++)
         {
             var j = (i + 1) % n;
             var (oa, ob, ia, ib) = (outer[i], outer[j], inner[i], inner[j]);
-            Quad(oa, ob, ib, ia, color, color, color, color);
+            Vertex(oa, color);
+            Vertex(ob, color);
+            Vertex(ib, color);
+            Vertex(ia, color);
             var (da, db) = (Across(oa, ia), Across(ob, ib));
-            Quad(oa, ob, ob + db * Fringe, oa + da * Fringe, color, color, clear, clear);
-            Quad(ia, ib, ib - db * Fringe, ia - da * Fringe, color, color, clear, clear);
+            Edge(oa, ob, oa + da * Fringe, ob + db * Fringe, color, color);
+            Edge(ia, ib, ia - da * Fringe, ib - db * Fringe, color, color);
         }
         End();
     }
@@ -111,7 +118,8 @@ internal static class AntialiasedFill
     {
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
+        _hasColor = false;
     }
 
     private static void End()
@@ -120,19 +128,24 @@ internal static class AntialiasedFill
         Rlgl.SetTexture(0);
     }
 
-    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
+    /// <summary>The fringe along one edge: full colour on the edge, clear a pixel outside it.</summary>
+    private static void Edge(Vector2 a, Vector2 b, Vector2 outA, Vector2 outB, Color colorA, Color colorB)
     {
-        Vertex(a, ca);
-        Vertex(b, cb);
-        Vertex(c, cc);
-        Vertex(a, ca);
-        Vertex(c, cc);
-        Vertex(d, cd);
+        Vertex(a, colorA);
+        Vertex(b, colorB);
+        Vertex(outB, colorB.Faded(0));
+        Vertex(outA, colorA.Faded(0));
     }
 
     private static void Vertex(Vector2 p, Color color)
     {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // rlgl keeps the current colour, so runs of one colour cost one call.
+        if (!_hasColor || color.R != _color.R || color.G != _color.G || color.B != _color.B || color.A != _color.A)
+        {
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            _color = color;
+            _hasColor = true;
+        }
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

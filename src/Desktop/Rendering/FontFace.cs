@@ -29,7 +29,8 @@ internal sealed unsafe class FontFace : IDisposable
         {
             var glyph = font.Glyphs[i];
             var rec = font.Recs[i];
-            _indexOf.TryAdd(glyph.Value, i);
+            // A letter the file lacks comes back empty; leaving it out sends it to the fallback.
+            if (rec.Width > 0 || char.IsWhiteSpace((char)glyph.Value)) _indexOf.TryAdd(glyph.Value, i);
             // The atlas keeps padding around each glyph; drawing it keeps the soft edge.
             _source[i] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
             _offset[i] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
@@ -59,6 +60,7 @@ internal sealed unsafe class FontFace : IDisposable
         return new FontFace(font);
     }
 
+    /// <summary>Whether the file really has this letter, rather than the fallback.</summary>
     public bool Has(int codepoint) => _indexOf.ContainsKey(codepoint);
 
     /// <summary>The glyph drawn for a letter: its own, or the question mark when the face lacks it.</summary>

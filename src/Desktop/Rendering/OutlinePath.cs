@@ -5,11 +5,11 @@ namespace Cindral.Desktop.Rendering;
 
 /// <summary>
 /// The outline of a shape in window pixels, as a reusable list of points. Curves get as
-/// many points as keep them within a quarter pixel of true, so they stay round at any size.
+/// many points as keep them within a third of a pixel of true, so they stay round at any size.
 /// </summary>
 internal sealed class OutlinePath
 {
-    private const float Tolerance = 0.25f;
+    private const float Tolerance = 0.3f;
     private const int MaxSegmentsPerCircle = 72;
 
     private Vector2[] _points = new Vector2[256];

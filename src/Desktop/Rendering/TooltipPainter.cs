@@ -10,7 +10,7 @@ namespace Cindral.Desktop.Rendering;
 
 /// <summary>
 /// The hint plate of the button the pointer rests on: it appears after a short wait, beside
-/// the pointer and inside the canvas, with the button's shortcut key on a key cap.
+/// the pointer and inside the canvas, with the button's shortcut key on a key cap; a press hides it.
 /// </summary>
 internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
 {
@@ -52,6 +52,8 @@ internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
             _since = now;
         }
         if (hovered is null || hovered.IsDestroyed || hovered.tooltip.Length == 0 || !hovered.gameObject.activeInHierarchy) return;
+        // A press answers the question the hint would have; it waits for the next rest.
+        if (hovered.isPressed) _since = now;
         var shown = now - _since - Delay;
         if (shown < 0) return;
         var alpha = (float)Math.Min(1, shown / FadeIn);
