@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Cindral.Desktop.Audio;
 using Cindral.Desktop.Platform;
 using Cindral.Desktop.Rendering;
@@ -59,6 +60,9 @@ public sealed class GameRunner(CommandLineOptions options)
             return 1;
         }
 
+        // Logging out or Ctrl+C close the game as the close button does, so nothing is lost.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         var audio = RaylibAudioDevice.Create();
         AudioDevice.Use(audio);
         TextMeasurer.Use(new RaylibTextMeasurer(fonts));
@@ -76,6 +80,12 @@ public sealed class GameRunner(CommandLineOptions options)
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _shell.Quit();
     }
 
     private GameSession OpenSession() => GameSession.Open(new GameSessionOptions(options.DataFolder())
@@ -107,10 +117,9 @@ public sealed class GameRunner(CommandLineOptions options)
                 minimised = false;
                 session.Pause(false);
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputFrame frameInput = input.Read(box);
+            if (frameInput.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
             session.Step(frame == 0 ? 0f : Raylib.GetFrameTime(), frameInput);
             (audio as RaylibAudioDevice)?.Update();
 

@@ -6,7 +6,7 @@ namespace Cindral.Desktop.Window;
 /// <summary>Turns the mouse into the one finger of the game and the keyboard into its keys.</summary>
 public sealed class InputReader
 {
-    private static readonly (KeyboardKey raylib, Key game)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> Keys = BuildKeys();
 
     private readonly InputFrame _frame = new();
 
@@ -19,28 +19,28 @@ public sealed class InputReader
         _frame.PointerInside = box.Contains(mouse);
         _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         _frame.Wheel = Raylib.GetMouseWheelMove();
+        // The queue keeps every press, even one released within the same frame.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (Keys.TryGetValue(key, out var game)) _frame.KeysPressed.Add(game);
         _frame.KeysHeld.Clear();
         foreach (var (raylib, game) in Keys)
-        {
-            if (Raylib.IsKeyPressed(raylib)) _frame.KeysPressed.Add(game);
             if (Raylib.IsKeyDown(raylib)) _frame.KeysHeld.Add(game);
-        }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c < 0x10000) _frame.Typed.Add((char)c);
         return _frame;
     }
 
-    private static (KeyboardKey, Key)[] BuildKeys()
+    private static Dictionary<KeyboardKey, Key> BuildKeys()
     {
-        var keys = new List<(KeyboardKey, Key)>
+        var keys = new Dictionary<KeyboardKey, Key>
         {
-            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab),
-            (KeyboardKey.Space, Key.Space), (KeyboardKey.F11, Key.F11), (KeyboardKey.Minus, Key.Minus),
-            (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            [KeyboardKey.Escape] = Key.Escape, [KeyboardKey.Enter] = Key.Enter, [KeyboardKey.KpEnter] = Key.Enter,
+            [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.Delete] = Key.Delete, [KeyboardKey.Tab] = Key.Tab,
+            [KeyboardKey.Space] = Key.Space, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Minus] = Key.Minus,
+            [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right, [KeyboardKey.Up] = Key.Up, [KeyboardKey.Down] = Key.Down,
         };
-        for (var i = 0; i < 26; i++) keys.Add((KeyboardKey.A + i, Key.A + i));
-        for (var i = 0; i < 10; i++) keys.Add((KeyboardKey.Zero + i, Key.D0 + i));
-        return [.. keys];
+        for (var i = 0; i < 26; i++) keys[KeyboardKey.A + i] = Key.A + i;
+        for (var i = 0; i < 10; i++) keys[KeyboardKey.Zero + i] = Key.D0 + i;
+        return keys;
     }
 }
