@@ -18,7 +18,8 @@ internal sealed class ModelPainter : IDisposable
     private readonly LitMaterial _material = new();
     private readonly List<Item> _solid = [];
     private readonly List<Item> _seeThrough = [];
-    private readonly FarthestFirst _farthestFirst = new();
+    // A cached delegate: sorting with a comparer object would wrap it in a new one every frame.
+    private static readonly Comparison<Item> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly record struct Item(ModelRenderer Renderer, Matrix4x4 World, float Distance);
 
@@ -40,7 +41,7 @@ internal sealed class ModelPainter : IDisposable
         _material.SetScene(Handedness.ToRaylib(TowardsSun), raylibEye);
         foreach (var item in _solid) DrawItem(item);
         if (_seeThrough.Count == 0) return;
-        _seeThrough.Sort(_farthestFirst);
+        _seeThrough.Sort(FarthestFirst);
         // See-through parts are depth-tested but leave the depth alone, so they never hide each other.
         Rlgl.DisableDepthMask();
         foreach (var item in _seeThrough) DrawItem(item);
@@ -67,11 +68,6 @@ internal sealed class ModelPainter : IDisposable
         for (var i = 0; i < parts.Count; i++)
             if (parts[i].color.a < 1f) return true;
         return false;
-    }
-
-    private sealed class FarthestFirst : IComparer<Item>
-    {
-        public int Compare(Item a, Item b) => b.Distance.CompareTo(a.Distance);
     }
 
     public void Dispose()

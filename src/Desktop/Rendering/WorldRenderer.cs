@@ -5,6 +5,7 @@ using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Raylib_cs;
 using Camera = Cindral.Engine.Rendering.Camera;
+using EngineColor = Cindral.Engine.Graphics.Color;
 
 namespace Cindral.Desktop.Rendering;
 
@@ -18,7 +19,6 @@ internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : 
 
     private readonly ModelPainter _models = new();
     private readonly List<Billboard> _billboards = [];
-    private readonly BillboardOrder _order = new();
 
     private readonly record struct Billboard(SpriteRenderer Renderer, Vector3 Screen, Vector2 Scale, int Index);
 
@@ -43,11 +43,11 @@ internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : 
         DrawBillboards(camera, box);
     }
 
-    private static void DrawSky(Engine.Graphics.Color background, Letterbox box)
+    private static void DrawSky(EngineColor background, Letterbox box)
     {
         // A gentle fall-off towards the horizon gives the flat colour some depth.
-        var top = background.Times(new Engine.Graphics.Color(1.08f, 1.08f, 1.08f)).ToRaylib();
-        var bottom = background.Times(new Engine.Graphics.Color(0.9f, 0.9f, 0.9f)).ToRaylib();
+        var top = background.Times(new EngineColor(1.08f, 1.08f, 1.08f)).ToRaylib();
+        var bottom = background.Times(new EngineColor(0.9f, 0.9f, 0.9f)).ToRaylib();
         var area = box.Area;
         Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), top, bottom);
     }
@@ -79,7 +79,7 @@ internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : 
     private void DrawBillboards(Camera camera, Letterbox box)
     {
         if (_billboards.Count == 0) return;
-        _billboards.Sort(_order);
+        _billboards.Sort(DrawOrder);
         var transform = CanvasTransform.For(box);
         clip.Reset(box.Area);
         foreach (var billboard in _billboards)
@@ -92,17 +92,14 @@ internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : 
         clip.End();
     }
 
-    /// <summary>By sorting order; within one, the farther first; then in hierarchy order.</summary>
-    private sealed class BillboardOrder : IComparer<Billboard>
+    /// <summary>By sorting order; within one, the farther first; then in hierarchy order. Cached, so sorting allocates nothing.</summary>
+    private static readonly Comparison<Billboard> DrawOrder = static (a, b) =>
     {
-        public int Compare(Billboard a, Billboard b)
-        {
-            var order = a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
-            if (order != 0) return order;
-            var depth = b.Screen.Z.CompareTo(a.Screen.Z);
-            return depth != 0 ? depth : a.Index.CompareTo(b.Index);
-        }
-    }
+        var order = a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
+        if (order != 0) return order;
+        var depth = b.Screen.Z.CompareTo(a.Screen.Z);
+        return depth != 0 ? depth : a.Index.CompareTo(b.Index);
+    };
 
     public void Dispose() => _models.Dispose();
 }
