@@ -32,7 +32,8 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
-    internal bool DestroyRequested { get; set; }
+    /// <summary>Whether the object goes at the end of this frame (or already went).</summary>
+    public bool DestroyRequested { get; internal set; }
 
     /// <summary>Whether this object itself is switched on, whatever its parents are.</summary>
     public bool activeSelf => _activeSelf;

@@ -1,15 +1,52 @@
+using System.Numerics;
+using System.Text.Json;
+using Cindral.Engine.Animation;
+using Cindral.Engine.Logging;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
+using Cindral.Game.Board;
+using Cindral.Game.Economy;
+using Cindral.Game.Guide;
+using Cindral.Game.Locale;
 using Cindral.Game.Services;
 using Quorvel;
+using Plane = Cindral.Game.Board.Plane;
 
 namespace Cindral.Game.Core;
 
 /// <summary>
-/// The controller of the main scene: it starts play in a fixed order and holds what the
-/// rest of the game reaches through <see cref="Instance"/>.
+/// The controller of the main scene: it starts play in a fixed order, sells towers from the
+/// buy button, puts towers and gift boxes on the board, routes the dialogs that cover the
+/// board, and keeps the board between runs.
 /// </summary>
 public sealed class HomeController : BaseController
 {
+    private const string SavedBoardKey = "saved_list_planes";
+    private const string UnreadableBoardKey = "saved_list_planes_unreadable";
+    private const string EmptyBoard = "{\"listPlanes\":[],\"listBoxes\":[]}";
+    private const string OfflineEarningAction = "offline_earning";
+    private const float TowerScale = 0.6f;
+
+    private static readonly JsonSerializerOptions BoardJson = new() { IncludeFields = true };
+
+    public Template[] planePrefabs = [];
+    public Template? boxPrefab;
+    public Label? buyPrice;
+    public ParkingManager? parkingManager;
+    public RunSlotManager? slotManager;
+    public MergePlane? mergePlane;
+    public GameObject? deleteBin;
+    public GuideManager? guideManager;
+    public Image? buyButtonTowerImage;
+    public int ratingFromTowerLevel = 7;
+    public float fireRateMax, fireRateMin, damageMax, damageMin;
+    public int hideActionCounter;
+
     public static HomeController? Instance { get; private set; }
+
+    public bool RatingDialogWasShown { get; set; }
 
     protected override void Awake()
     {
@@ -22,10 +59,252 @@ public sealed class HomeController : BaseController
         base.Start();
         if (!Utils.IsSpeedX2()) Music.Instance?.Play(Music.Type.MainMusic);
         InitGame();
+        LoadGame();
     }
 
     public void InitGame()
     {
+        parkingManager?.SpawnPlaces();
+        slotManager?.InitSlots();
         CurrencyController.RaiseBalanceChanged();
+        UpdateBuyButtonImage();
+        if (Utils.IsGuideDone())
+        {
+            if (!Utils.GetBuyShopButtonGuide() && Utils.GetUnlockedPlaneLevel() >= 3) guideManager?.UpdateShopGuideAfter(0.5f);
+        }
+        else
+        {
+            guideManager?.UpdateAfter(0.5f);
+        }
     }
+
+    public void UpdatePrice()
+    {
+        if (buyPrice is not null) buyPrice.text = TrimNumberText.TrimmNumber(Utils.GetPrice(Utils.GetCurrentPlaneIndex()));
+    }
+
+    public void UpdateBuyButtonImage()
+    {
+        UpdatePrice();
+        var index = Utils.GetCurrentPlaneIndex();
+        if (index < 0 || index >= planePrefabs.Length || buyButtonTowerImage is null) return;
+        if (planePrefabs[index].Sample.transform.Find("Tower")?.gameObject.GetComponent<SpriteRenderer>() is { } picture)
+            buyButtonTowerImage.sprite = picture.sprite;
+    }
+
+    public void OnBuyClick()
+    {
+        var guide = guideManager;
+        if (guide is not null && guide.IsBuyGuideShown() && guide.NotShowBuyInShop) guide.HideGuides();
+        guide?.HideBuyGuideMoving();
+        Sound.Instance?.Play(Sound.Others.Buy, 1);
+        CheckAndSpawnNewPlane(Utils.GetCurrentPlaneIndex(), false, out var enough);
+        if (Utils.IsGuideDone())
+        {
+            if (!enough && !Utils.GetSpeedX2BuyButtonGuide() && guide is not null && !guide.IsSpeedX2GuideShown())
+            {
+                guide.ShowSpeedX2Guide();
+                Utils.SetSpeedX2BuyButtonGuide();
+            }
+            return;
+        }
+        var bought = Utils.GetBuyedPlane() + 1;
+        Utils.SetBuyedPlane(bought);
+        if (bought is 2 or 4) guide?.HideGuides();
+        guide?.UpdateAfter(1);
+    }
+
+    /// <summary>
+    /// Buys one tower of level index + 1 onto the first free place (as a gift box when
+    /// <paramref name="hasBox"/>). A place a merge is completing on is passed over.
+    /// </summary>
+    public void CheckAndSpawnNewPlane(int index, bool hasBox, out bool enoughBalance)
+    {
+        if (guideManager is not null) guideManager.buyButtonGuideTime = 0;
+        var rubies = index >= Const.RUBY_PLANE_INDEX;
+        var currency = rubies ? 2 : 0;
+        float price = rubies ? Utils.GetPriceRuby(index) : Utils.GetPrice(index);
+        enoughBalance = CurrencyController.GetBalance(currency) >= price;
+        if (!enoughBalance)
+        {
+            ShowToast(rubies ? TextKeys.notEnoughRubies : TextKeys.notEnoughCoins);
+            return;
+        }
+        var place = parkingManager?.GetFreePlace();
+        if (place is null)
+        {
+            ShowToast(TextKeys.noMoreSpace);
+            return;
+        }
+        CurrencyController.DebitBalance(currency, price);
+        if (hasBox) SpawnABox(index, place);
+        else SpawnAPlane(index, place, false);
+        if (!rubies)
+        {
+            float stored = Utils.GetPrice(index, false);
+            var percent = index == 0
+                ? ParametersController.Instance.GetCoinsTower1PriceIncPercent()
+                : ParametersController.Instance.GetCoinsPriceIncreasePercent();
+            Utils.SetPrice(index, TruncateToInt(stored * (1f + percent / 100f)));
+        }
+        UpdatePrice();
+    }
+
+    /// <summary>A grown price, cut to a whole number that never passes the largest 32-bit integer.</summary>
+    private static int TruncateToInt(float value) => value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
+
+    public Plane? SpawnAPlane(int planeIndex, ParkingPlace parkPlace, bool scaleUp)
+    {
+        if (planeIndex < 0 || planeIndex >= planePrefabs.Length) return null;
+        var rotation = Camera.main?.transform.rotation ?? Quaternion.Identity;
+        var copy = Instantiate(planePrefabs[planeIndex], Vector3.Zero, rotation);
+        copy.transform.SetParent(parkPlace.transform);
+        copy.transform.localScale = Vector3.One * TowerScale;
+        copy.transform.position = parkPlace.transform.position;
+        var plane = copy.GetComponent<Plane>()!;
+        plane.parkingPlace = parkPlace;
+        if (scaleUp) copy.GetComponent<Animator>()?.Play("MergeDone");
+        return plane;
+    }
+
+    public GiftBox? SpawnABox(int planeIndex, ParkingPlace parkPlace)
+    {
+        if (boxPrefab is null) return null;
+        var copy = Instantiate(boxPrefab, Vector3.Zero, Quaternion.Identity);
+        copy.transform.SetParent(parkPlace.transform);
+        copy.transform.localScale = Vector3.One;
+        copy.transform.position = parkPlace.transform.position;
+        var box = copy.GetComponent<GiftBox>()!;
+        box.SetUpBox(planeIndex, parkPlace);
+        return box;
+    }
+
+    public void SpawnNewGiftTower()
+    {
+        var place = parkingManager?.GetEmptyPlace();
+        if (place is null || place.IsReserved()) return;
+        var unlocked = Utils.GetUnlockedPlaneLevel();
+        var index = 0;
+        var tuning = ParametersController.Instance;
+        if (tuning.GetGiftBoxLevelIndexDelta() > 0)
+        {
+            index = Math.Max(0, unlocked - tuning.GetGiftBoxLevelIndexDelta());
+            if (index > 0 && tuning.GetGiftBoxIndexRange() > 0)
+                index = Rand.Range(index, Math.Min(unlocked, index + tuning.GetGiftBoxIndexRange()) + 1);
+        }
+        SpawnABox(index >= 0 && index < planePrefabs.Length ? index : 0, place);
+    }
+
+    public void ShowTowers() => parkingManager?.ShowTowers();
+
+    public void HideTowers() => parkingManager?.HideTowers();
+
+    public bool IsDialogShowed() => mergePlane is { gameObject.activeSelf: true };
+
+    public void HideAction()
+    {
+        hideActionCounter++;
+        HideTowers();
+        parkingManager?.ResetMergeGuideTime();
+        guideManager?.HideMergeGuideMoving();
+        guideManager?.HideBuyGuideMoving();
+    }
+
+    public void ShowAction()
+    {
+        if (--hideActionCounter > 0) return;
+        hideActionCounter = 0;
+        ShowTowers();
+        parkingManager?.ResetMergeGuideTime();
+        guideManager?.HideMergeGuideMoving();
+        guideManager?.HideBuyGuideMoving();
+    }
+
+    public void PauseGame() => PlayerData.Instance.Pause = true;
+
+    public void UnpauseGame() => PlayerData.Instance.Pause = false;
+
+    public void ShowMergeNewPlane(int fromIndex)
+    {
+        HideAction();
+        if (mergePlane is null) return;
+        mergePlane.gameObject.SetActive(true);
+        mergePlane.ShowMergePlane(fromIndex);
+    }
+
+    public void CloseMergePlane()
+    {
+        ShowAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        mergePlane?.gameObject.SetActive(false);
+    }
+
+    public void SaveGame()
+    {
+        var saved = new SaveObject();
+        var boxes = new List<GiftBox>();
+        foreach (var place in parkingManager?.places ?? [])
+        {
+            if (place.GetPlane() is { } plane)
+                saved.listPlanes.Add(new PlaneObject { level = plane.level, flying = plane.flying, parkingIndex = place.GetPlaceIndex(), shootingIndex = plane.ShootSlotIndex });
+            else if (place.GetBox() is { } box)
+                boxes.Add(box);
+        }
+        foreach (var box in boxes)
+            saved.listBoxes.Add(new BoxObject { planeLevel = box.planeIndex + 1, parkingIndex = box.parkPlace?.GetPlaceIndex() ?? -1 });
+        CPlayerPrefs.SetString(SavedBoardKey, JsonSerializer.Serialize(saved, BoardJson));
+        Engine.Store.PlayerPrefs.Save();
+    }
+
+    public void LoadGame()
+    {
+        var saved = ReadSavedBoard();
+        foreach (var entry in saved.listPlanes)
+        {
+            if (parkingManager?.GetPlace(entry.parkingIndex) is not { } place) continue;
+            var plane = SpawnAPlane(entry.level - 1, place, false);
+            if (plane is not null && entry.flying) plane.ShootSlotIndex = entry.shootingIndex;
+        }
+        foreach (var entry in saved.listBoxes)
+        {
+            if (parkingManager?.GetPlace(entry.parkingIndex) is not { } place) continue;
+            SpawnABox(entry.planeLevel - 1, place)?.StartAutoOpen();
+        }
+    }
+
+    /// <summary>The saved board; one that does not read is kept aside, so it is never overwritten unseen, and the board starts empty.</summary>
+    private static SaveObject ReadSavedBoard()
+    {
+        var text = CPlayerPrefs.GetString(SavedBoardKey, EmptyBoard);
+        try
+        {
+            return JsonSerializer.Deserialize<SaveObject>(text, BoardJson) ?? new SaveObject();
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"the saved board does not read ({e.Message}); kept aside, the board starts empty");
+            CPlayerPrefs.SetString(UnreadableBoardKey, text);
+            Engine.Store.PlayerPrefs.Save();
+            return new SaveObject();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        Log.Info("On Application Pause");
+        Engine.Store.PlayerPrefs.Save();
+        if (!paused) return;
+        SaveGame();
+        CUtils.SetActionTime(OfflineEarningAction);
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        SaveGame();
+        CUtils.SetActionTime(OfflineEarningAction);
+        Engine.Store.PlayerPrefs.Save();
+    }
+
+    private static void ShowToast(string key) =>
+        Toast.Instance?.ShowMessage(LocaliseManager.Instance?.GetTextForKey(key) ?? key, 2);
 }

@@ -1,0 +1,36 @@
+using Cindral.Engine.Scene;
+
+namespace Cindral.Game.Board;
+
+/// <summary>One place of the merge board. Its occupant, a tower or a gift box, is the object attached under it.</summary>
+public sealed class ParkingPlace : Behaviour
+{
+    public const string PlaneTag = "Plane";
+    public const string BoxTag = "Box";
+
+    public bool reserved;
+
+    public ParkingManager? manager;
+
+    public bool IsEmpty() => Occupant(PlaneTag) is null && Occupant(BoxTag) is null;
+
+    public Plane? GetPlane() => Occupant(PlaneTag)?.GetComponent<Plane>();
+
+    public GiftBox? GetBox() => Occupant(BoxTag)?.GetComponent<GiftBox>();
+
+    public void SetReserved(bool value) => reserved = value;
+
+    public bool IsReserved() => reserved;
+
+    public void CheckAutoOpenGift() => GetBox()?.StartAutoOpen();
+
+    public int GetPlaceIndex() => manager?.places.IndexOf(this) ?? -1;
+
+    /// <summary>The attached object with that tag; one on its way out no longer counts.</summary>
+    private GameObject? Occupant(string tag)
+    {
+        foreach (var child in transform.children)
+            if (child.gameObject.tag == tag && !child.gameObject.DestroyRequested) return child.gameObject;
+        return null;
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Cindral.Engine.Graphics;
+using Cindral.Engine.Input;
+using Cindral.Engine.Physics;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Tweening;
+using Cindral.Engine.Animation;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Guide;
+using Cindral.Game.Services;
+using Quorvel;
+
+namespace Cindral.Game.Board;
+
+/// <summary>
+/// A tower on the merge board. The player drags it; where the finger lifts decides: it
+/// moves to an empty place, merges with an equal tower, swaps with another, is sold in the
+/// bin, or snaps back. It also holds the reward for each enemy its shots destroy.
+/// </summary>
+public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
+{
+    public const int NormalOrder = 10;
+    public const int CoveredOrder = 2;
+    private const float DragDepth = 10f;
+    private const float MergeTime = 0.5f;
+    private const float NearDistance = 0.5f;
+
+    public int level = 1;
+    public int earnings = 1;
+    public float speed = 2f;
+    public bool flying;
+    public ParkingPlace? parkingPlace;
+    public GameObject? tower;
+    public BoxVolume? boxCollider;
+    public SpriteRenderer? towerSprite;
+
+    public int ShootSlotIndex { get; set; }
+
+    /// <summary>Told when a drop was refused and the tower snapped back, so the board can show why.</summary>
+    public static event Action<Plane>? onDropRefused;
+
+    /// <summary>Told while a tower is held (with it) and when it is let go (with none).</summary>
+    public static event Action<Plane?>? onDragChanged;
+
+    private bool _dragging;
+
+    private SpriteRenderer? Picture => towerSprite ?? tower?.GetComponent<SpriteRenderer>() ?? GetComponent<SpriteRenderer>();
+
+    public int Earnings => ParametersController.Instance.IsTowerParamsOn()
+        ? ParametersController.Instance.GetTowerEarnings(level - 1)
+        : earnings;
+
+    public int GetLevel() => level;
+
+    public int GetEarningPerSecond() => ParametersController.Instance.GetTowerEarningsPerSecond(level - 1);
+
+    protected override void Start()
+    {
+        if (towerSprite is not null) towerSprite.sortingOrder = NormalOrder;
+    }
+
+    public void OnTouchDrag()
+    {
+        var home = HomeController.Instance;
+        home?.parkingManager?.ResetMergeGuideTime();
+        if (home?.IsDialogShowed() == true || flying) return;
+        if (Camera.main is not { } camera) return;
+        var pointer = Input.pointerPosition;
+        transform.position = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, DragDepth));
+        if (Picture is { } picture) picture.sortingOrder = NormalOrder;
+        if (!_dragging)
+        {
+            _dragging = true;
+            onDragChanged?.Invoke(this);
+        }
+    }
+
+    public void OnTouchUp()
+    {
+        if (_dragging)
+        {
+            _dragging = false;
+            onDragChanged?.Invoke(null);
+        }
+        GuideManager.Instance?.HideMergeGuideMoving();
+        var home = HomeController.Instance;
+        if (home is null || home.IsDialogShowed()) return;
+        Drop(home);
+        if (!IsDestroyed && Picture is { } picture) picture.sortingOrder = NormalOrder;
+    }
+
+    private void Drop(HomeController home)
+    {
+        var board = home.parkingManager;
+        var near = board?.GetNearestPlace(transform.position);
+        if (near is null || near == parkingPlace)
+        {
+            if (home.deleteBin is { } bin && Vector3.Distance(transform.position, bin.transform.position) < NearDistance)
+            {
+                DismantlePlane();
+                return;
+            }
+            PutBack();
+            return;
+        }
+        // A place a merge is completing on takes nothing else.
+        if (near.IsReserved())
+        {
+            Refuse();
+            return;
+        }
+        if (near.IsEmpty())
+        {
+            SetOn(near);
+            return;
+        }
+        if (near.GetPlane() is { } other)
+        {
+            if (other.level == level && level < home.planePrefabs.Length)
+            {
+                Merge(home, other, near);
+                return;
+            }
+            if (other.flying)
+            {
+                Refuse();
+                return;
+            }
+            var from = parkingPlace;
+            SetOn(near);
+            if (from is not null) other.MoveToPlace(from);
+            return;
+        }
+        Refuse();
+    }
+
+    /// <summary>Back onto its own place, with the sound and flash of a refused drop.</summary>
+    private void Refuse()
+    {
+        PutBack();
+        Sound.Instance?.Play(Sound.Others.Unswap, 1);
+        onDropRefused?.Invoke(this);
+    }
+
+    private void PutBack()
+    {
+        if (parkingPlace is not null) transform.position = parkingPlace.transform.position;
+    }
+
+    private void SetOn(ParkingPlace place)
+    {
+        parkingPlace = place;
+        transform.SetParent(place.transform);
+        transform.position = place.transform.position;
+    }
+
+    private void Merge(HomeController home, Plane other, ParkingPlace near)
+    {
+        transform.position = near.transform.position;
+        if (!Utils.IsGuideDone())
+        {
+            Utils.SetMergedPlane();
+            GuideManager.Instance?.HideGuides();
+            GuideManager.Instance?.UpdateAfter(1);
+        }
+        PlayerData.Instance.SetGuideStartMergeRight(parkingPlace is not null && near.transform.position.X > parkingPlace.transform.position.X);
+        GetComponent<Animator>()?.Play("Merge");
+        Utils.MergeDone();
+        if (!Utils.GetStartMergeGuide() && Utils.GetMergesNumber() >= 3) Utils.SetStartMergeGuide();
+
+        if (Picture is { } picture) picture.enabled = false;
+        near.SetReserved(true);
+        Destroy(other.gameObject);
+        var merged = level;
+        Timer.Schedule(this, MergeTime, () =>
+        {
+            home.SpawnAPlane(merged, near, true);
+            near.SetReserved(false);
+            Destroy(gameObject);
+        });
+
+        if (merged + 1 > Utils.GetUnlockedPlaneLevel())
+        {
+            Utils.SetUnlockedPlaneLevel(merged + 1);
+            if (merged + 1 == 3 && !Utils.GetBuyShopButtonGuide()) GuideManager.Instance?.UpdateShopGuideAfter(3);
+            home.ShowMergeNewPlane(merged - 1);
+            var buyIndex = merged + 1 - ParametersController.Instance.parameters.buyButtonIndexDelta;
+            if (buyIndex >= 1)
+            {
+                Utils.SetCurrentPlaneIndex(buyIndex);
+                home.UpdateBuyButtonImage();
+            }
+        }
+        else
+        {
+            Sound.Instance?.Play(Sound.Others.Merge, 1);
+        }
+    }
+
+    public void MoveToPlace(ParkingPlace newPlace)
+    {
+        parkingPlace = newPlace;
+        transform.SetParent(newPlace.transform);
+        Tween.MoveAtSpeed(gameObject, newPlace.transform.position, speed * 3);
+    }
+
+    /// <summary>Sells the tower for half of what the buy button asks for its level, rounded half to even.</summary>
+    public void DismantlePlane()
+    {
+        Sound.Instance?.Play(Sound.Others.Goal, 1);
+        var price = Utils.GetPrice(level - 1) * 0.5;
+        CurrencyController.CreditBalance(0, (float)Math.Round(price, MidpointRounding.ToEven));
+        Destroy(gameObject);
+    }
+
+    /// <summary>The reward for an enemy this tower's shot destroyed.</summary>
+    public void FinishRound()
+    {
+        Sound.Instance?.Play(Sound.Others.Goal, 1);
+        var factor = ParametersController.Instance.GetEarningsEncreasePercent(PlayerData.Instance.GetStageIndexCached());
+        CurrencyController.CreditBalance(0, (int)(factor * Earnings));
+    }
+
+    public void HideTower()
+    {
+        if (Picture is { } picture) picture.sortingOrder = CoveredOrder;
+        else tower?.SetActive(false);
+    }
+
+    public void ShowTower()
+    {
+        if (Picture is { } picture) picture.sortingOrder = NormalOrder;
+        else tower?.SetActive(true);
+    }
+
+    /// <summary>Tints the picture, e.g. half transparent while the tower fights in a slot.</summary>
+    public void Tint(Color color)
+    {
+        if (Picture is { } picture) picture.color = color;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Collections;
+using System.Numerics;
+using Cindral.Engine.Routines;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Cindral.Game.Core;
+using Quorvel;
+
+namespace Cindral.Game.Guide;
+
+/// <summary>
+/// The tutorial and its reminders: animated pointers over buttons and places, one at a
+/// time, chosen from the one-way progress flags so the tutorial runs once per install.
+/// </summary>
+public sealed class GuideManager : Behaviour
+{
+    private static GuideManager? instance;
+
+    public GameObject? buyGuide;
+    public GameObject? mergeGuide;
+    public GameObject? startGuideLeft;
+    public GameObject? startGuideRight;
+    public GameObject? returnGuideLeft;
+    public GameObject? returnGuideRight;
+    public GameObject? speedX2Guide;
+    public GameObject? buyShopButtonGuide;
+    public GameObject? buyInShopGuide;
+    public GameObject? mergeGuideMoving;
+    public GameObject? buyGuideMoving;
+    public MovingFingerGuide? movingFingerGuide;
+    public GameObject? openShopButton;
+    public GameObject? speedX2Button;
+    public float buyButtonGuidePeriod = 120f;
+    public float buyButtonGuideTime;
+
+    public static GuideManager? Instance => instance.Exists() ? instance : null;
+
+    public bool NotShowBuyInShop { get; set; }
+
+    public bool GuideBuyInShopItem { get; set; }
+
+    public int GuideBuyInShopIndex { get; set; }
+
+    protected override void Awake()
+    {
+        if (!instance.Exists()) instance = this;
+    }
+
+    public void UpdateAfter(float time) => StartCoroutine(IEUpdateGuide(time));
+
+    public void UpdateShopGuideAfter(float time) => StartCoroutine(IEUpdateShopGuideGuide(time));
+
+    /// <summary>The tutorial step chooser: after the wait, and once no dialog shows, one pointer for the next step.</summary>
+    public IEnumerator IEUpdateGuide(float time)
+    {
+        yield return new WaitForSeconds(time);
+        while (IsDialogShowed()) yield return new WaitForSeconds(0.5f);
+        if (Utils.GetBuyedPlane() < 2)
+        {
+            buyGuide?.SetActive(true);
+        }
+        else if (!Utils.GetMergedPlane())
+        {
+            buyGuide?.SetActive(false);
+            mergeGuide?.SetActive(true);
+        }
+        else if (!Utils.GetRunnedPlane())
+        {
+            buyGuide?.SetActive(false);
+            mergeGuide?.SetActive(false);
+            (PlayerData.Instance.GetGuideStartMergeRightCached() ? startGuideRight : startGuideLeft)?.SetActive(true);
+        }
+        else if (Utils.GetBuyedPlane() <= 3)
+        {
+            buyGuide?.SetActive(true);
+        }
+        else
+        {
+            HideGuides();
+        }
+    }
+
+    /// <summary>Points once at the button that opens the tower shop.</summary>
+    public IEnumerator IEUpdateShopGuideGuide(float time)
+    {
+        yield return new WaitForSeconds(time);
+        while (IsDialogShowed()) yield return new WaitForSeconds(0.5f);
+        if (Utils.GetBuyShopButtonGuide()) yield break;
+        HideGuides();
+        if (buyShopButtonGuide is not null && openShopButton is not null) buyShopButtonGuide.transform.position = openShopButton.transform.position;
+        buyShopButtonGuide?.SetActive(true);
+    }
+
+    public void HideGuides()
+    {
+        foreach (var pointer in new[] { buyGuide, mergeGuide, startGuideLeft, startGuideRight, returnGuideLeft, returnGuideRight, buyShopButtonGuide, buyInShopGuide })
+            pointer?.SetActive(false);
+        HideMergeGuideMoving();
+        HideBuyGuideMoving();
+    }
+
+    public void HideMergeGuideMoving()
+    {
+        var moving = movingFingerGuide is not null ? movingFingerGuide.gameObject : mergeGuideMoving;
+        if (moving is { activeSelf: true }) moving.SetActive(false);
+    }
+
+    public void HideBuyGuideMoving()
+    {
+        if (buyGuideMoving is { activeSelf: true }) buyGuideMoving.SetActive(false);
+    }
+
+    public void ShowBuyGuideMoving() => buyGuideMoving?.SetActive(true);
+
+    public void ShowMergeGuideFingerMoving(Vector3 begin, Vector3 end)
+    {
+        if (movingFingerGuide is not null)
+        {
+            movingFingerGuide.transform.position = begin;
+            movingFingerGuide.gameObject.SetActive(true);
+            movingFingerGuide.ClickMoveFinger(begin, end);
+        }
+        else if (mergeGuideMoving is not null)
+        {
+            mergeGuideMoving.transform.position = begin;
+            mergeGuideMoving.SetActive(true);
+        }
+    }
+
+    public void ShowMergeGuideFingerClick(Vector3 position, bool showOverlay)
+    {
+        if (movingFingerGuide is null) return;
+        movingFingerGuide.transform.position = position;
+        movingFingerGuide.gameObject.SetActive(true);
+        movingFingerGuide.ClickFinger(position, showOverlay);
+    }
+
+    public bool IsMergeGuideMovingShown() =>
+        (movingFingerGuide is not null ? movingFingerGuide.gameObject : mergeGuideMoving)?.activeSelf ?? false;
+
+    public void ShowSpeedX2Guide()
+    {
+        if (speedX2Guide is null) return;
+        if (speedX2Button is not null) speedX2Guide.transform.position = speedX2Button.transform.position;
+        speedX2Guide.SetActive(true);
+    }
+
+    public void HideSpeedX2Guide() => speedX2Guide?.SetActive(false);
+
+    public bool IsSpeedX2GuideShown() => speedX2Guide?.activeSelf ?? false;
+
+    public void ShowBuyInShopGuide() => buyInShopGuide?.SetActive(true);
+
+    public void HideBuyInShopGuide() => buyInShopGuide?.SetActive(false);
+
+    public bool IsBuyInShopGuideShown() => buyInShopGuide?.activeSelf ?? false;
+
+    public bool IsShopButtonGuideShown() => buyShopButtonGuide?.activeSelf ?? false;
+
+    public bool IsBuyGuideShown() => buyGuide?.activeSelf ?? false;
+
+    public void ResetBuyButtonGuideTime() => buyButtonGuideTime = 0;
+
+    public bool IsGuideShown()
+    {
+        foreach (var pointer in new[] { buyGuide, mergeGuide, startGuideLeft, startGuideRight, returnGuideLeft, returnGuideRight, buyShopButtonGuide, buyInShopGuide, mergeGuideMoving, buyGuideMoving })
+            if (pointer is { activeSelf: true }) return true;
+        return movingFingerGuide is not null && movingFingerGuide.gameObject.activeSelf;
+    }
+
+    /// <summary>Once the tutorial is over, a reminder of the buy button after two minutes without a purchase attempt.</summary>
+    protected override void FixedUpdate()
+    {
+        if (!Utils.IsGuideDone()) return;
+        buyButtonGuideTime += Time.DeltaTime;
+        if (buyButtonGuideTime <= buyButtonGuidePeriod || IsDialogShowed()) return;
+        buyButtonGuideTime = 0;
+        HideGuides();
+        NotShowBuyInShop = true;
+        buyGuide?.SetActive(true);
+    }
+
+    private static bool IsDialogShowed() => HomeController.Instance?.IsDialogShowed() ?? false;
+}

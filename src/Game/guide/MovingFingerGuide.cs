@@ -1,0 +1,93 @@
+using System.Numerics;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Quorvel;
+
+namespace Cindral.Game.Guide;
+
+/// <summary>The finger that shows a drag from one point to another, or a tap on one point, over and over.</summary>
+public sealed class MovingFingerGuide : Behaviour
+{
+    public GameObject? finger;
+    public GameObject? overlay;
+    public bool fingerSpeedOn = true;
+    public float fingerSpeed = 2.8f;
+    public float fingerSpeed2 = 5f;
+    public float fastSpeedSwitch = 1.7f;
+    public float fingerStep = 0.05f;
+    public float fingerScaleStep = 0.08f;
+    public float fingerClickPause = 0.07f;
+    public bool animationOn;
+    public Vector3 fingerBegin;
+    public Vector3 fingerEnd;
+    public float speed;
+    public bool clickMove;
+    public bool fingerScaleIncrease;
+    public float fingerClickTime;
+
+    public void ClickMoveFinger(Vector3 begin, Vector3 end)
+    {
+        if (finger is null) return;
+        fingerBegin = begin;
+        fingerEnd = end;
+        clickMove = true;
+        finger.transform.position = begin;
+        speed = Vector3.Distance(begin, end) > fastSpeedSwitch ? fingerSpeed2 : fingerSpeed;
+        overlay?.SetActive(Utils.GetBuyedPlaneCached() < 4 && !Utils.GetStartMergeGuide());
+        animationOn = true;
+    }
+
+    public void ClickFinger(Vector3 position, bool showOverlay)
+    {
+        if (finger is null) return;
+        clickMove = false;
+        finger.transform.position = position;
+        fingerScaleIncrease = false;
+        overlay?.SetActive(showOverlay);
+        fingerClickTime = 0;
+        animationOn = true;
+    }
+
+    protected override void OnDisable() => animationOn = false;
+
+    protected override void Update()
+    {
+        if (!animationOn || finger is null) return;
+        var scale = finger.transform.localScale.X;
+        if (clickMove) scale = Drag(scale);
+        else scale = Tap(scale);
+        finger.transform.localScale = Vector3.One * scale;
+    }
+
+    private float Drag(float scale)
+    {
+        var step = fingerSpeedOn ? speed * Time.DeltaTime : fingerStep;
+        var at = finger!.transform.position;
+        if (MathF.Abs(at.X - fingerEnd.X) < 0.05f && MathF.Abs(at.Y - fingerEnd.Y) < 0.05f)
+        {
+            if (scale < 1f) return scale + fingerScaleStep;
+            finger.transform.position = fingerBegin;
+            return 1f;
+        }
+        if (scale > 0.8f) return scale - fingerScaleStep;
+        finger.transform.position = Engine.Scene.Vectors.MoveTowards(at, fingerEnd, step);
+        return scale;
+    }
+
+    private float Tap(float scale)
+    {
+        fingerClickTime += Time.DeltaTime;
+        if (fingerClickTime < fingerClickPause) return scale;
+        if (!fingerScaleIncrease)
+        {
+            if (scale > 0.8f) return scale - fingerScaleStep;
+            fingerScaleIncrease = true;
+            fingerClickTime = 0;
+            return scale;
+        }
+        if (scale < 1f) return scale + fingerScaleStep;
+        fingerScaleIncrease = false;
+        fingerClickTime = 0;
+        return scale;
+    }
+}
