@@ -29,7 +29,7 @@ public class StoreFlushBenchmark
         _bare.Open();
         using (var setup = _bare.CreateCommand())
         {
-            setup.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; " +
+            setup.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; " +
                 "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID";
             setup.ExecuteNonQuery();
         }
