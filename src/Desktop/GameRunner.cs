@@ -145,6 +145,7 @@ public sealed class GameRunner(CommandLineOptions options)
 
     private static void SaveScreenshot(string file)
     {
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
