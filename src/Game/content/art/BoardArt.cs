@@ -101,25 +101,27 @@ public static class BoardArt
     private static Sprite DrawBin(bool open)
     {
         var body = Palette.Hex("#5E6A8C");
-        var shapes = new List<Shape>
+        var shapes = new List<Shape> { new Ellipse(50, 92, 30, 5, new Color(0, 0, 0, 0.3f)) };
+        if (open)
         {
-            new Ellipse(50, 92, 30, 5, new Color(0, 0, 0, 0.3f)),
+            // The lid flipped back behind the opening, its underside towards us.
+            shapes.Add(new Polygon([new(18, 36), new(82, 36), new(76, 8), new(24, 8)], Palette.RubyDeep));
+            shapes.Add(new Polygon([new(23, 33), new(77, 33), new(72, 12), new(28, 12)], Palette.Shift(Palette.Ruby, -0.25f)));
+            shapes.Add(new RoundedBox(41, 2, 18, 8, 3, Palette.Shift(Palette.Ruby, -0.35f)));
+        }
+        shapes.AddRange(
+        [
             new Polygon([new(22, 38), new(78, 38), new(72, 92), new(28, 92)], Palette.Shift(body, -0.5f)),
             new Polygon([new(22, 36), new(78, 36), new(72, 89), new(28, 89)], body),
             new Polygon([new(64, 36), new(78, 36), new(72, 89), new(62, 89)], Palette.Shift(body, -0.2f)),
             new Polygon([new(26, 36), new(34, 36), new(36, 89), new(30, 89)], new Color(1, 1, 1, 0.14f)),
-        };
+        ]);
         foreach (var x in new[] { 40f, 50f, 60f })
             shapes.Add(new Line(new(x, 46), new(x + (x - 50) * 0.1f, 80), 4.5f, Palette.Shift(body, -0.35f)));
         if (open)
         {
-            shapes.Add(new Ellipse(50, 37, 28, 5, Palette.Ink));
-            // The lid swings up on its right-hand hinge.
-            var hinge = new Vector2(80, 34);
-            Vector2 Up(float x, float y) => hinge + Vector2.Transform(new Vector2(x, y) - hinge, Matrix3x2.CreateRotation(-1.1f));
-            shapes.Add(new Polygon([Up(18, 36), Up(82, 36), Up(82, 27), Up(18, 27)], Palette.Shift(Palette.Ruby, -0.45f)));
-            shapes.Add(new Polygon([Up(18, 34), Up(82, 34), Up(82, 25), Up(18, 25)], Palette.Ruby));
-            shapes.Add(new Polygon([Up(42, 25), Up(58, 25), Up(56, 19), Up(44, 19)], Palette.Shift(Palette.Ruby, -0.2f)));
+            shapes.Add(new Ellipse(50, 37, 29, 5, Palette.Shift(body, 0.2f)));
+            shapes.Add(new Ellipse(50, 37.5f, 26, 3.8f, Palette.Ink));
         }
         else
         {

@@ -329,7 +329,7 @@ public static class TowerArt
             var c = new Vector2(50, 47);
             for (var i = 0; i < 4; i++)
                 _shapes.Add(new Ellipse(c.X, c.Y, 46 - i * 7, 46 - i * 7, look.Accent.WithAlpha(0.09f)));
-            _shapes.Add(new Arc(c.X, c.Y, 40, 43, 0, 360, look.Accent.WithAlpha(0.6f)));
+            _shapes.Add(new Arc(c.X, c.Y, 40, 42.5f, 0, 360, look.Accent.WithAlpha(0.5f)));
         }
 
         private void Sparkles()
