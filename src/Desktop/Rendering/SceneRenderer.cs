@@ -18,10 +18,11 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(FontLibrary fonts)
     {
-        var painter = new VectorPainter();
+        var text = new TextPainter(fonts);
+        var painter = new VectorPainter(text);
         var clip = new ScissorStack();
         _world = new WorldRenderer(painter, clip);
-        _canvases = new CanvasRenderer(painter, new TextPainter(fonts), clip);
+        _canvases = new CanvasRenderer(painter, text, clip);
     }
 
     public void Draw(Scene scene, Letterbox box)

@@ -10,7 +10,7 @@ namespace Cindral.Desktop.Rendering;
 /// Draws a vector picture stretched over a window rectangle: positions stretch with the
 /// rectangle, corner radii, outlines and ring radii with its smaller stretch.
 /// </summary>
-internal sealed class VectorPainter
+internal sealed class VectorPainter(TextPainter text)
 {
     private readonly OutlinePath _outer = new();
     private readonly OutlinePath _inner = new();
@@ -30,6 +30,7 @@ internal sealed class VectorPainter
                 case Polygon polygon: DrawPolygon(polygon, place, tint); break;
                 case Line line: DrawLine(line, place, tint); break;
                 case Arc arc: DrawArc(arc, place, tint); break;
+                case Caption caption: DrawCaption(caption, place, tint); break;
             }
         }
     }
@@ -39,6 +40,27 @@ internal sealed class VectorPainter
     {
         public Vector2 Point(float x, float y) => Origin + new Vector2(x, y) * Stretch;
     }
+
+    /// <summary>A caption keeps its letters' shape: its size follows the smaller stretch, centred on its point.</summary>
+    private void DrawCaption(Caption caption, Placement place, Color tint)
+    {
+        var layout = text.Layout(caption.text, caption.size, caption.bold);
+        var pixelScale = place.Uniform;
+        var centre = place.Point(caption.cx, caption.cy);
+        var size = new Vector2(layout.Width, layout.Height) * pixelScale;
+        var box = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+        var pixels = new CanvasTransform(Vector2.Zero, 1f);
+        if (caption.outline is { } outline)
+        {
+            var edge = outline.Times(tint).ToRaylib();
+            var step = MathF.Max(1f, caption.size * pixelScale * 0.06f);
+            foreach (var offset in OutlineOffsets)
+                text.Draw(layout, caption.bold, box with { x = box.x + offset.X * step, y = box.y + offset.Y * step }, pixelScale, TextAnchor.MiddleCenter, pixels, edge, false);
+        }
+        text.Draw(layout, caption.bold, box, pixelScale, TextAnchor.MiddleCenter, pixels, caption.color.Times(tint).ToRaylib(), false);
+    }
+
+    private static readonly Vector2[] OutlineOffsets = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
     private void DrawBox(RoundedBox box, Placement place, Color tint)
     {

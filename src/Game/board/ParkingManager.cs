@@ -82,13 +82,19 @@ public sealed class ParkingManager : Behaviour
 
     public bool HasEmptyPlace() => GetEmptyPlace() is not null;
 
-    /// <summary>The first place whose centre lies within half a unit of the point, looking at x and y only.</summary>
+    /// <summary>
+    /// The first place whose centre lies within half a unit of the point, across the board's
+    /// face only (its x and y), however the board is turned towards the camera.
+    /// </summary>
     public ParkingPlace? GetNearestPlace(Vector3 point)
     {
+        var local = transform.InverseTransformPoint(point);
+        var scale = transform.lossyScale;
         foreach (var place in places)
         {
-            var at = place.transform.position;
-            if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(point.X, point.Y)) < 0.5f) return place;
+            var at = place.transform.localPosition;
+            var across = new Vector2((at.X - local.X) * scale.X, (at.Y - local.Y) * scale.Y);
+            if (across.Length() < 0.5f) return place;
         }
         return null;
     }

@@ -38,9 +38,6 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
 
     public int ShootSlotIndex { get; set; }
 
-    /// <summary>Told when a drop was refused and the tower snapped back, so the board can show why.</summary>
-    public static event Action<Plane>? onDropRefused;
-
     /// <summary>Told while a tower is held (with it) and when it is let go (with none).</summary>
     public static event Action<Plane?>? onDragChanged;
 
@@ -141,7 +138,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     {
         PutBack();
         Sound.Instance?.Play(Sound.Others.Unswap, 1);
-        onDropRefused?.Invoke(this);
+        GetComponent<DropFlash>()?.Flash();
     }
 
     private void PutBack()

@@ -1,11 +1,14 @@
 using Cindral.Engine.Audio;
 using Cindral.Engine.Scene;
+using Cindral.Game.Board;
 using Cindral.Game.Content.Audio;
+using Cindral.Game.Content.Board;
 using Cindral.Game.Content.Dialogs;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Content.World;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
+using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
 
@@ -23,18 +26,28 @@ public static class MainScene
             controllers.AddComponent(new ParametersController { parameters = parameters });
             controllers.AddComponent(new ConfigController { config = config });
             controllers.AddComponent<LocaliseManager>();
-            controllers.AddComponent(new HomeController
+            var guide = controllers.AddComponent<GuideManager>();
+            controllers.AddComponent<GiftBoxesController>();
+            var slots = controllers.AddComponent<RunSlotManager>();
+            var home = controllers.AddComponent(new HomeController
             {
                 gameMaster = GameMasterTemplate(scene, clips),
                 sceneName = SceneName,
                 music = Music.Type.MainMusic,
+                planePrefabs = TowerTemplates.Build(scene, parameters),
+                boxPrefab = GiftBoxTemplate.Build(scene),
+                slotManager = slots,
+                guideManager = guide,
             });
 
-            Battlefield.Build(scene);
+            var camera = Battlefield.Build(scene);
+            (home.parkingManager, home.deleteBin) = BoardRig.Build(scene, camera);
 
             var canvas = Ui.Canvas(scene, "MainCanvas", 0);
-            BoardPanel.Build(canvas.transform);
             TopBar.Build(canvas.transform);
+            slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
+            (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
+            home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
             return canvas;
         });
 

@@ -2,8 +2,8 @@ using Cindral.Game.Core;
 
 namespace Cindral.Game.Locale;
 
-/// <summary>What the game says about itself (saving, restoring), in the player's language.</summary>
-public static class SystemMessages
+/// <summary>Texts beyond the built-in table (notices about saved progress, hover hints), in the player's language.</summary>
+public static class ExtraTexts
 {
     public static string ProgressRestoredTitle => Say("Прогресс восстановлен", "Progress restored");
 
@@ -18,6 +18,10 @@ public static class SystemMessages
     public static string NothingToRestore => Say(
         "Сохранение было повреждено, и исправной копии нет. Игра начинается заново; повреждённый файл сохранён рядом.",
         "Your saved progress was damaged and no good copy was found. The game starts afresh; the damaged file was kept aside.");
+
+    public static string BuyTower => Say("Купить башню", "Buy a tower");
+
+    public static string SellTower => Say("Перетащите башню сюда, чтобы продать её", "Drop a tower here to sell it");
 
     private static string Say(string russian, string english) =>
         PlayerData.Instance.GetLanguageCached() == Languages.RU ? russian : english;

@@ -75,8 +75,8 @@ public sealed class GameSession : IDisposable
         {
             var recovery = _pendingRecovery;
             _pendingRecovery = null;
-            var title = recovery.RestoredCopyTime is null ? SystemMessages.ProgressLostTitle : SystemMessages.ProgressRestoredTitle;
-            var text = recovery.RestoredCopyTime is { } copy ? SystemMessages.RestoredFromCopy(copy) : SystemMessages.NothingToRestore;
+            var title = recovery.RestoredCopyTime is null ? ExtraTexts.ProgressLostTitle : ExtraTexts.ProgressRestoredTitle;
+            var text = recovery.RestoredCopyTime is { } copy ? ExtraTexts.RestoredFromCopy(copy) : ExtraTexts.NothingToRestore;
             dialogs.ShowOkDialog(title, text, null, DialogShow.REPLACE_CURRENT);
         }
     }
@@ -134,6 +134,6 @@ public sealed class GameSession : IDisposable
     {
         if (Time.UnscaledTime - _lastSaveFailedNotice < SaveFailedNoticePeriod) return;
         _lastSaveFailedNotice = Time.UnscaledTime;
-        Toast.Instance?.ShowMessage(SystemMessages.SaveFailed, 2);
+        Toast.Instance?.ShowMessage(ExtraTexts.SaveFailed, 2);
     }
 }
