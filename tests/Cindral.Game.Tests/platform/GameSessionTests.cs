@@ -29,8 +29,9 @@ public sealed class GameSessionTests : IDisposable
         using var session = Open();
         Play(session, 40);
 
-        Assert.Equal("200", Balance(session, 0).text);
-        Assert.Equal("5", Balance(session, 2).text);
+        var tuning = Cindral.Game.Economy.ParametersController.Instance;
+        Assert.Equal(tuning.GetCoinsStartValue().ToString(), Balance(session, 0).text);
+        Assert.Equal(tuning.GetRubyStartValue().ToString(), Balance(session, 2).text);
         Assert.Equal(Music.Type.MainMusic, Music.Instance!.currentType);
     }
 
@@ -86,7 +87,7 @@ public sealed class GameSessionTests : IDisposable
         using var restored = Open();
         Play(restored, 3);
 
-        Assert.Equal(1200, CurrencyController.GetBalance(0));
+        Assert.Equal(Cindral.Game.Economy.ParametersController.Instance.GetCoinsStartValue() + 1000, CurrencyController.GetBalance(0));
         Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Ok));
     }
 }
