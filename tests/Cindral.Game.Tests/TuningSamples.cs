@@ -5,7 +5,15 @@ namespace Cindral.Game.Tests;
 /// <summary>Small tuning records that show a rule; each test changes what it needs.</summary>
 public static class TuningSamples
 {
-    public static Parameters Small() => new()
+    /// <summary>Three tower levels, or more copies of the first level's values when asked for.</summary>
+    public static Parameters Small(int levels = 3)
+    {
+        var parameters = Base();
+        while (parameters.towerParams.Length < levels) parameters.towerParams = [.. parameters.towerParams, parameters.towerParams[0]];
+        return parameters;
+    }
+
+    private static Parameters Base() => new()
     {
         stagesNumber = 3,
         towerParams =
@@ -23,6 +31,9 @@ public static class TuningSamples
         openStartShootSlots = 2,
         coinsStartValue = 200,
         rubyStartValue = 5,
+        giftBoxUpdatePeriod = 1,
+        giftBoxPeriod = 1000,
+        giftWaitIfGuideNotDone = 60,
         rubyPrice1 = 10,
         rubyPrice2 = 20,
         towerDiscountBonusLevels = [new BonusTowerDiscount { price = 100, percentDiscount = 10 }, new BonusTowerDiscount { price = 200, percentDiscount = 100 }, new BonusTowerDiscount { price = 300, percentDiscount = 150 }],

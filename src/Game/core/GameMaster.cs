@@ -7,6 +7,9 @@ public sealed class GameMaster : Behaviour
 {
     public static GameMaster? Instance { get; private set; }
 
+    /// <summary>Lets the next game master created take charge, as in a fresh process.</summary>
+    internal static void Forget() => Instance = null;
+
     protected override void Awake()
     {
         if (Instance.Exists())

@@ -14,6 +14,8 @@ internal static class GameStatics
         ParametersController.instance = null;
         LocaliseManager.instance = null;
         CurrencyController.ForgetListeners();
+        GameMaster.Forget();
+        Guide.GuideManager.Forget();
         PlayerData.Reset();
     }
 }

@@ -46,6 +46,9 @@ public sealed class GuideManager : Behaviour
         if (!instance.Exists()) instance = this;
     }
 
+    /// <summary>Lets the next guide created take charge, as in a fresh process.</summary>
+    internal static void Forget() => instance = null;
+
     public void UpdateAfter(float time) => StartCoroutine(IEUpdateGuide(time));
 
     public void UpdateShopGuideAfter(float time) => StartCoroutine(IEUpdateShopGuideGuide(time));

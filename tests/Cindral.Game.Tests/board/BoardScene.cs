@@ -39,6 +39,7 @@ public sealed class BoardScene
             finger.SetActive(false);
             Guide.movingFingerGuide = Finger;
             var slots = controllers.AddComponent<RunSlotManager>();
+            controllers.AddComponent<GiftBoxesController>();
             var boardObject = new GameObject(scene, "Board");
             Board = boardObject.AddComponent(new ParkingManager { placePrefab = new Template(scene, "Place", s =>
             {
