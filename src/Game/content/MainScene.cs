@@ -48,6 +48,7 @@ public static class MainScene
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
             (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
             home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
+            TowerInfoCard.Build(scene);
             return canvas;
         });
 

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using Cindral.Engine.Input;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Locale;
+
+namespace Cindral.Game.Board;
+
+/// <summary>While the pointer rests on a tower of the board, a small card tells its level, damage, fire rate and coins per second.</summary>
+public sealed class TowerHoverInfo : Behaviour
+{
+    private static readonly Vector2 CardOffset = new(40, -40);
+
+    public RectTransform? card;
+    public Label? title;
+    public Label? details;
+    private Plane? _shown;
+
+    protected override void Update()
+    {
+        var plane = Hovered();
+        if (plane != _shown) Show(plane);
+        if (plane is not null && card is not null) Place(card);
+    }
+
+    private Plane? Hovered()
+    {
+        if (Input.pointerHeld || !Input.pointerInside || Camera.main is not { } camera) return null;
+        if (HomeController.Instance?.IsDialogShowed() == true || scene.Events.Raycast(Input.pointerPosition) is not null) return null;
+        if (!scene.Volumes.Raycast(camera.ScreenPointToRay(Input.pointerPosition), out var hit)) return null;
+        return hit.volume.GetComponent<Plane>();
+    }
+
+    private void Show(Plane? plane)
+    {
+        _shown = plane;
+        card?.gameObject.SetActive(plane is not null);
+        if (plane is null) return;
+        var text = LocaliseManager.Instance;
+        string Say(string key) => text?.GetTextForKey(key) ?? key;
+        var tuning = ParametersController.Instance;
+        var index = plane.level - 1;
+        var inv = CultureInfo.InvariantCulture;
+        if (title is not null) title.text = Say(TextKeys.levelSpace) + plane.level.ToString(inv);
+        if (details is not null)
+            details.text = $"{Say(TextKeys.damage)}: {TrimNumberText.TrimmNumber(tuning.GetTowerFireDamage(index))}\n"
+                + $"{Say(TextKeys.fireRate)}: {tuning.GetTowerFireRate(index).ToString("0.00", inv)} s\n"
+                + $"{TrimNumberText.TrimmNumber(plane.GetEarningPerSecond())}{Say(TextKeys.perSecond)}";
+    }
+
+    /// <summary>Beside the pointer, kept on the screen.</summary>
+    private static void Place(RectTransform card)
+    {
+        var size = card.rect.size;
+        var at = Input.pointerPosition + CardOffset;
+        at.X = Math.Clamp(at.X, 10, Canvas.ReferenceWidth - size.X - 10);
+        at.Y = Math.Clamp(at.Y - size.Y, 160, Canvas.ReferenceHeight - size.Y - 10);
+        card.anchoredPosition = at;
+    }
+}
