@@ -1,19 +1,9 @@
-using Cindral.Engine.Scene;
-
 namespace Cindral.Game.Services;
 
 /// <summary>A dialog that tells the player something and closes on OK.</summary>
-public class OkDialog : Dialog
+public class OkDialog : TextDialog
 {
     public Action? onOkClick;
-    public GameObject? title;
-    public GameObject? message;
-
-    public void SetTexts(string titleText, string messageText)
-    {
-        WriteLabel(title, titleText);
-        WriteLabel(message, messageText);
-    }
 
     /// <summary>Runs the OK action once: a second click while the dialog goes away does nothing.</summary>
     public virtual void OnOkClick()

@@ -1,21 +1,10 @@
-using Cindral.Engine.Scene;
-
 namespace Cindral.Game.Services;
 
 /// <summary>A dialog that asks a question: yes or no, each closing it after its own action.</summary>
-public class YesNoDialog : Dialog
+public class YesNoDialog : TextDialog
 {
     public Action? onYesClick;
     public Action? onNoClick;
-    public GameObject? title;
-    public GameObject? message;
-
-    /// <summary>Writes the title and message into their labels, where the template has them.</summary>
-    public void SetTexts(string titleText, string messageText)
-    {
-        WriteLabel(title, titleText);
-        WriteLabel(message, messageText);
-    }
 
     /// <summary>Runs the yes action once: a second click while the dialog goes away does nothing.</summary>
     public virtual void OnYesClick()

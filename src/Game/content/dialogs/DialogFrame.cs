@@ -31,20 +31,27 @@ public sealed class DialogFrame
     /// <summary>Builds the frame with a dialog behaviour of type T on its root, animated in and out.</summary>
     public static DialogFrame Build<T>(Scene scene, string name, float height, string titleKey, out T dialog) where T : Dialog, new()
     {
-        var root = Ui.Canvas(scene, name, SortingOrder);
-        var veilNode = Ui.Fill(root.transform, "Veil");
-        // The veil takes every touch, so nothing under a dialog can be pressed.
-        var veil = Ui.Picture(veilNode, UiArt.Veil(), catchesPointer: true);
-        var panel = Ui.Element(root.transform, "Panel", new Vector2(0, 20), new Vector2(880, height));
-        Ui.Picture(panel, UiArt.Panel(Palette.SlateLight), catchesPointer: true);
-        var ribbon = Ui.Element(panel.transform, "Ribbon", Ui.TopCenter, Ui.Center, new Vector2(0, 0), new Vector2(700, 140));
-        Ui.Picture(ribbon, UiArt.Ribbon(Palette.Ember));
-        var title = Ui.Fill(ribbon.transform, "Title", 90, 10, 90, 36);
-        Ui.LocalisedText(title, titleKey, 62, Palette.Text);
-
+        var (root, veil, panel, title) = Screen(scene, name, SortingOrder, new Vector2(880, height), titleKey);
         var animator = root.AddComponent(new Animator { controller = Motion.Dialog(panel.transform, veil), unscaledTime = true });
         dialog = root.AddComponent(new T { anim = animator, hidingAnimation = Motion.DialogHiding });
         return new DialogFrame(root, panel, title);
+    }
+
+    /// <summary>
+    /// A panel over a veil on its own canvas, with a title ribbon across its top. The veil
+    /// takes every touch, so nothing under the panel can be pressed.
+    /// </summary>
+    public static (GameObject root, Image veil, GameObject panel, GameObject title) Screen(Scene scene, string name, int sortingOrder, Vector2 size, string titleKey)
+    {
+        var root = Ui.Canvas(scene, name, sortingOrder);
+        var veil = Ui.Picture(Ui.Fill(root.transform, "Veil"), UiArt.Veil(), catchesPointer: true);
+        var panel = Ui.Element(root.transform, "Panel", new Vector2(0, 20), size);
+        Ui.Picture(panel, UiArt.Panel(Palette.SlateLight), catchesPointer: true);
+        var ribbon = Ui.Element(panel.transform, "Ribbon", Ui.TopCenter, Ui.Center, Vector2.Zero, new Vector2(size.X * 0.82f, 145));
+        Ui.Picture(ribbon, UiArt.Ribbon(Palette.Ember));
+        var title = Ui.Fill(ribbon.transform, "Title", 90, 10, 90, 38);
+        Ui.LocalisedText(title, titleKey, 58, Palette.Text);
+        return (root, veil, panel, title);
     }
 
     /// <summary>A wide button along the bottom of the panel.</summary>

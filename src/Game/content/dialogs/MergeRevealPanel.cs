@@ -19,13 +19,7 @@ public static class MergeRevealPanel
 
     public static MergePlane Build(Scene scene, int levels)
     {
-        var root = Ui.Canvas(scene, "MergeReveal", SortingOrder);
-        Ui.Picture(Ui.Fill(root.transform, "Veil"), UiArt.Veil(), catchesPointer: true);
-        var panel = Ui.Element(root.transform, "Panel", new Vector2(0, 0), new Vector2(900, 1000));
-        Ui.Picture(panel, UiArt.Panel(Palette.SlateLight), catchesPointer: true);
-        var ribbon = Ui.Element(panel.transform, "Ribbon", Ui.TopCenter, Ui.Center, Vector2.Zero, new Vector2(760, 150));
-        Ui.Picture(ribbon, UiArt.Ribbon(Palette.Ember));
-        Ui.LocalisedText(Ui.Fill(ribbon.transform, "Title", 90, 10, 90, 40), TextKeys.unlockedNewTower, 54, Palette.Text);
+        var (root, _, panel, _) = DialogFrame.Screen(scene, "MergeReveal", SortingOrder, new Vector2(900, 1000), TextKeys.unlockedNewTower);
 
         var shine = Ui.Picture(Ui.Element(panel.transform, "Shine", new Vector2(0, -40), new Vector2(640, 640)), BoardArt.Shine());
         var left = Tower(panel, "Left");
