@@ -28,7 +28,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public IReadOnlyList<Transform> children => _children;
+    public ListView<Transform> children => new(_children);
 
     public Vector3 position
     {

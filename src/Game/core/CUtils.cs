@@ -9,15 +9,18 @@ public static class CUtils
     private const string EnterScenePrefix = "numof_enter_scene_";
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
+    // The speed-x2 stamp is read on every fixed step; its key is built once.
+    private static readonly Dictionary<string, string> ActionKeys = new(StringComparer.Ordinal);
+
     /// <summary>Seconds from 1970-01-01 00:00 to the local wall-clock time (local, not UTC).</summary>
     public static double GetCurrentTime() =>
         (DateTime.SpecifyKind(WallClock.LocalNow, DateTimeKind.Unspecified) - Epoch).TotalSeconds;
 
     public static void SetActionTime(string action) => SetActionTime(action, GetCurrentTime());
 
-    public static void SetActionTime(string action, double time) => CPlayerPrefs.SetDouble(action + ActionTimeSuffix, time);
+    public static void SetActionTime(string action, double time) => CPlayerPrefs.SetDouble(Key(action), time);
 
-    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(action + ActionTimeSuffix, 0.0);
+    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(Key(action), 0.0);
 
     /// <summary>Seconds since the action's stamp; 0 for an action never stamped.</summary>
     public static double GetActionDeltaTime(string action)
@@ -33,11 +36,17 @@ public static class CUtils
     /// </summary>
     public static bool IsActionAvailable(string action, int time, bool availableFirstTime = false)
     {
-        if (CPlayerPrefs.HasKey(action + ActionTimeSuffix))
+        if (CPlayerPrefs.HasKey(Key(action)))
             return (long)(GetCurrentTime() - GetActionTime(action)) >= time;
         if (availableFirstTime) return true;
         SetActionTime(action);
         return false;
+    }
+
+    private static string Key(string action)
+    {
+        if (!ActionKeys.TryGetValue(action, out var key)) ActionKeys[action] = key = action + ActionTimeSuffix;
+        return key;
     }
 
     public static int IncreaseNumofEnterScene(string sceneName)
