@@ -40,7 +40,7 @@ public sealed class GameRunner(CommandLineOptions options)
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cindral");
         Raylib.SetWindowMinSize(270, 480);
         // Escape is the game's back key, not a way out.
