@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindral.Engine.Scene;
+using Cindral.Game.Battle;
 using Cindral.Game.Core;
 using Cindral.Game.Guide;
 using Quorvel;
@@ -167,8 +168,19 @@ public sealed class ParkingManager : Behaviour
         return true;
     }
 
-    /// <summary>Suggests sending the best tower to fight; there is nowhere to send it while the board has no shooting slots.</summary>
-    public bool CheckTopTowerToShoot() => false;
+    /// <summary>Suggests sending the best tower on the board to a free shooting slot.</summary>
+    public bool CheckTopTowerToShoot()
+    {
+        if (TowersShootBase.Instance is not { } shootBase || shootBase.IsFull()) return false;
+        ParkingPlace? best = null;
+        foreach (var place in places)
+            if (place.GetPlane() is { } plane && (best is null || plane.level > best.GetPlane()!.level)) best = place;
+        if (best is null || best.GetPlane()!.flying) return false;
+        var slot = shootBase.GetEmptySlotPosition(out var hasEmpty);
+        if (!hasEmpty) return false;
+        Guide?.ShowMergeGuideFingerMoving(best.transform.position, slot);
+        return true;
+    }
 
     public bool CheckCanBuyCheaperTower()
     {

@@ -6,6 +6,7 @@ using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Tweening;
 using Cindral.Engine.Animation;
+using Cindral.Game.Battle;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Guide;
@@ -35,6 +36,8 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     public GameObject? tower;
     public BoxVolume? boxCollider;
     public SpriteRenderer? towerSprite;
+    public Template? flyPlanePrefab;
+    public FlyPlane? flyPlane;
 
     public int ShootSlotIndex { get; set; }
 
@@ -90,10 +93,35 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
 
     private void Drop(HomeController home)
     {
+        if (flying)
+        {
+            // A tap on a tower out fighting calls it home.
+            if (flyPlane is not null) ReturnTower(flyPlane, false);
+            return;
+        }
         var board = home.parkingManager;
         var near = board?.GetNearestPlace(transform.position);
         if (near is null || near == parkingPlace)
         {
+            if (TowersShootBase.Instance is { } shootBase)
+            {
+                if (boxCollider is not null) boxCollider.enabled = false;
+                var slotPosition = Vector3.Zero;
+                var slotIndex = -1;
+                var sent = !shootBase.IsFull() && shootBase.IsInSlot(Input.pointerPosition, out slotPosition, out slotIndex);
+                if (sent)
+                {
+                    StartShoot(slotPosition, slotIndex);
+                    Sound.Instance?.Play(Sound.Others.Start, 1);
+                }
+                if (boxCollider is not null) boxCollider.enabled = true;
+                if (sent) return;
+                if (!shootBase.IsFull() && home.slotManager is { } keeper && Vector3.Distance(transform.position, keeper.transform.position) < NearDistance)
+                {
+                    PutBack();
+                    return;
+                }
+            }
             if (home.deleteBin is { } bin && Vector3.Distance(transform.position, bin.transform.position) < NearDistance)
             {
                 DismantlePlane();
@@ -156,6 +184,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     private void Merge(HomeController home, Plane other, ParkingPlace near)
     {
         transform.position = near.transform.position;
+        if (other.flying && other.flyPlane is not null) other.ReturnTower(other.flyPlane, true);
         if (!Utils.IsGuideDone())
         {
             Utils.SetMergedPlane();
@@ -194,6 +223,69 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         {
             Sound.Instance?.Play(Sound.Others.Merge, 1);
         }
+    }
+
+    /// <summary>Sends the tower to fight in a slot: its copy stands there while the tower waits half transparent on its place.</summary>
+    public void StartShoot(Vector3 slotPosition, int shootSlotIndex)
+    {
+        if (!Utils.IsGuideDone())
+        {
+            Utils.SetRunnedPlane();
+            GuideManager.Instance?.HideGuides();
+            GuideManager.Instance?.UpdateAfter(3);
+        }
+        flying = true;
+        flyPlane = SpawnAPlane();
+        if (flyPlane is not null)
+        {
+            flyPlane.transform.position = slotPosition;
+            flyPlane.ActivateShooting();
+        }
+        PutBack();
+        ShootSlotIndex = shootSlotIndex;
+        if (TowersShootBase.Instance is { } shootBase && flyPlane is not null)
+        {
+            flyPlane.ShootSlotIndex = shootSlotIndex;
+            shootBase.AddTower(flyPlane);
+        }
+        Tint(Color.White.WithAlpha(0.5f));
+        HomeController.Instance?.slotManager?.RunAPlane(GetEarningPerSecond());
+    }
+
+    /// <summary>Sends the tower back to its slot a moment later, as when a saved board is loaded.</summary>
+    public void StartShootInSeconds(float time) => Timer.Schedule(this, time, () =>
+        StartShoot(TowersShootBase.Instance?.GetSlotPosition(ShootSlotIndex) ?? Vector3.Zero, ShootSlotIndex));
+
+    public FlyPlane? SpawnAPlane()
+    {
+        if (flyPlanePrefab is null) return null;
+        var copy = Instantiate(flyPlanePrefab, Vector3.Zero, Quaternion.Identity);
+        copy.transform.localScale = Vector3.One;
+        var fly = copy.GetComponent<FlyPlane>()!;
+        fly.plane = this;
+        return fly;
+    }
+
+    /// <summary>Calls the fighting copy home; its earnings stop at once, the tower turns opaque when it arrives.</summary>
+    public void ReturnTower(FlyPlane copy, bool immediately)
+    {
+        if (copy.returning) return;
+        copy.DeactivateShooting();
+        TowersShootBase.Instance?.RemoveTower(copy);
+        HomeController.Instance?.slotManager?.StopAPlane(GetEarningPerSecond());
+        copy.Return(immediately);
+    }
+
+    public void ReturnTower(bool immediately)
+    {
+        if (flyPlane is not null) ReturnTower(flyPlane, immediately);
+    }
+
+    public void OnCompleteReturn()
+    {
+        Tint(Color.White);
+        flying = false;
+        flyPlane = null;
     }
 
     public void MoveToPlace(ParkingPlace newPlace)

@@ -1,6 +1,7 @@
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
+using Cindral.Game.Battle;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Locale;
@@ -42,7 +43,7 @@ public sealed class RunSlotManager : Behaviour
     }
 
     /// <summary>Whether every shooting slot is taken; with no shooting slots at all there is no room.</summary>
-    public bool IsFull() => true;
+    public bool IsFull() => TowersShootBase.Instance?.IsFull() ?? true;
 
     public void RunAPlane(int earning)
     {
@@ -79,8 +80,11 @@ public sealed class RunSlotManager : Behaviour
         Music.Instance?.Play(hasSpeedX2 ? Music.Type.SpeedX2 : Music.Type.MainMusic);
     }
 
-    /// <summary>Passes the speed-x2 state on to the shooting slots, once the board has them.</summary>
+    /// <summary>Passes the speed-x2 state on to the shooting slots.</summary>
     public void SetShootSpeedMode()
     {
+        if (TowersShootBase.Instance is not { } shootBase) return;
+        if (hasSpeedX2) shootBase.EnableShootSpeedMode(shootBase.shootingSpeed);
+        else shootBase.DisableShootSpeedMode();
     }
 }

@@ -16,6 +16,11 @@ internal static class GameStatics
         CurrencyController.ForgetListeners();
         GameMaster.Forget();
         Guide.GuideManager.Forget();
+        Battle.TowersShootBase.Forget();
+        Battle.BotsGenerator.Forget();
+        Battle.LevelsController.Forget();
+        Battle.CoinBox.Forget();
+        Battle.SummonBossEffect.Forget();
         PlayerData.Reset();
     }
 }

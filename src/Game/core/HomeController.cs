@@ -6,11 +6,13 @@ using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
 using Cindral.Engine.UI;
+using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Economy;
 using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
+using Cindral.Game.Shop;
 using Quorvel;
 using Plane = Cindral.Game.Board.Plane;
 
@@ -28,6 +30,7 @@ public sealed class HomeController : BaseController
     private const string EmptyBoard = "{\"listPlanes\":[],\"listBoxes\":[]}";
     private const string OfflineEarningAction = "offline_earning";
     private const float TowerScale = 0.6f;
+    private const float ReturnToSlotInterval = 0.5f;
 
     private static readonly JsonSerializerOptions BoardJson = new() { IncludeFields = true };
 
@@ -37,6 +40,8 @@ public sealed class HomeController : BaseController
     public ParkingManager? parkingManager;
     public RunSlotManager? slotManager;
     public MergePlane? mergePlane;
+    public BossDefeatedDialog? bossDefeatedDialog;
+    public BossEscapedDialog? bossEscapedDialog;
     public GameObject? deleteBin;
     public GuideManager? guideManager;
     public Image? buyButtonTowerImage;
@@ -57,9 +62,28 @@ public sealed class HomeController : BaseController
     protected override void Start()
     {
         base.Start();
+        CountTowersMax();
         if (!Utils.IsSpeedX2()) Music.Instance?.Play(Music.Type.MainMusic);
         InitGame();
         LoadGame();
+    }
+
+    /// <summary>The strongest and weakest fire rate and damage over all towers, for the shop's strength bars.</summary>
+    public void CountTowersMax()
+    {
+        fireRateMax = damageMax = 0;
+        fireRateMin = damageMin = float.MaxValue;
+        foreach (var template in planePrefabs)
+        {
+            if (template.GetComponent<Plane>() is not { flyPlanePrefab: { } shooting } tower) continue;
+            var copy = shooting.GetComponent<FlyPlane>();
+            if (copy is null) continue;
+            copy.plane = tower;
+            fireRateMax = MathF.Max(fireRateMax, copy.FireRateOriginal);
+            fireRateMin = MathF.Min(fireRateMin, copy.FireRateOriginal);
+            damageMax = MathF.Max(damageMax, copy.FireDamageOriginal);
+            damageMin = MathF.Min(damageMin, copy.FireDamageOriginal);
+        }
     }
 
     public void InitGame()
@@ -199,7 +223,10 @@ public sealed class HomeController : BaseController
 
     public void HideTowers() => parkingManager?.HideTowers();
 
-    public bool IsDialogShowed() => mergePlane is { gameObject.activeSelf: true };
+    public bool IsDialogShowed() =>
+        mergePlane is { gameObject.activeSelf: true }
+        || bossDefeatedDialog is { gameObject.activeSelf: true }
+        || bossEscapedDialog is { gameObject.activeSelf: true };
 
     public void HideAction()
     {
@@ -220,9 +247,59 @@ public sealed class HomeController : BaseController
         guideManager?.HideBuyGuideMoving();
     }
 
-    public void PauseGame() => PlayerData.Instance.Pause = true;
+    public void PauseGame()
+    {
+        PlayerData.Instance.Pause = true;
+        BotsGenerator.Instance?.PauseBots();
+    }
 
-    public void UnpauseGame() => PlayerData.Instance.Pause = false;
+    public void UnpauseGame()
+    {
+        PlayerData.Instance.Pause = false;
+        BotsGenerator.Instance?.UnpauseBots();
+    }
+
+    public void ShowBossDefeatedDialog(float priseValue)
+    {
+        HideAction();
+        BeforBossDialog();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        bossDefeatedDialog?.SetPriseValue(priseValue);
+        bossDefeatedDialog?.gameObject.SetActive(true);
+        PauseGame();
+    }
+
+    public void ShowBossEscapedDialog(float takeAwayValue)
+    {
+        HideAction();
+        BeforBossDialog();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        bossEscapedDialog?.SetTakeValue(takeAwayValue);
+        bossEscapedDialog?.gameObject.SetActive(true);
+        PauseGame();
+    }
+
+    /// <summary>Clears the screen for a boss result: the speed-x2 hint goes.</summary>
+    public void BeforBossDialog()
+    {
+        if (guideManager?.IsSpeedX2GuideShown() == true) guideManager.HideSpeedX2Guide();
+    }
+
+    public void CloseBossDefeatedDialog()
+    {
+        ShowAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        bossDefeatedDialog?.gameObject.SetActive(false);
+        UnpauseGame();
+    }
+
+    public void CloseBossEscapedDialog()
+    {
+        ShowAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        bossEscapedDialog?.gameObject.SetActive(false);
+        UnpauseGame();
+    }
 
     public void ShowMergeNewPlane(int fromIndex)
     {
@@ -253,17 +330,32 @@ public sealed class HomeController : BaseController
         foreach (var box in boxes)
             saved.listBoxes.Add(new BoxObject { planeLevel = box.planeIndex + 1, parkingIndex = box.parkPlace?.GetPlaceIndex() ?? -1 });
         CPlayerPrefs.SetString(SavedBoardKey, JsonSerializer.Serialize(saved, BoardJson));
+        if (BotsGenerator.Instance is { } generator)
+        {
+            PlayerData.Instance.SetBotType(generator.BotType);
+            PlayerData.Instance.SetBossType(generator.BossType);
+        }
+        if (TowersShootBase.Instance is { } shootBase)
+        {
+            PlayerData.Instance.SetBotsNumber(shootBase.GetDefeatBots());
+            PlayerData.Instance.SetOpenTowerSlots(shootBase.GetOpenTowerSlots());
+        }
         Engine.Store.PlayerPrefs.Save();
     }
 
     public void LoadGame()
     {
         var saved = ReadSavedBoard();
+        var delay = 0f;
         foreach (var entry in saved.listPlanes)
         {
             if (parkingManager?.GetPlace(entry.parkingIndex) is not { } place) continue;
             var plane = SpawnAPlane(entry.level - 1, place, false);
-            if (plane is not null && entry.flying) plane.ShootSlotIndex = entry.shootingIndex;
+            if (plane is null || !entry.flying) continue;
+            // Towers that were out go back to their slots one after another.
+            plane.ShootSlotIndex = entry.shootingIndex;
+            plane.StartShootInSeconds(delay);
+            delay += ReturnToSlotInterval;
         }
         foreach (var entry in saved.listBoxes)
         {

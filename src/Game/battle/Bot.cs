@@ -1,0 +1,226 @@
+using System.Numerics;
+using Cindral.Engine.Navigation;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+
+namespace Cindral.Game.Battle;
+
+/// <summary>
+/// An enemy walking a road: hits lower its health; the hit that ends it counts towards the
+/// stage's quota and throws a coin into the box. A boss opens the next stage when defeated and
+/// takes coins when it gets away.
+/// </summary>
+public sealed class Bot : Behaviour
+{
+    private const int EscapedBossDefault = 10000;
+    private const int PrizeSeconds = 60;
+
+    public int startHealth = 10;
+    public float nearDistance = 0.5f;
+    public Template? botCoin;
+    public BotHealthBar? botHealthBar;
+    public Template? botFly;
+    public GameObject?[] smallExplosionPoints = [];
+    public GameObject? explosionImpactPoint;
+    public float impactTriggerDistance = 0.1f;
+    public Template?[] weaponsPrefabs = [];
+    public GameObject? weaponPoint;
+    public GameObject? spear;
+    public Template?[] shieldsPrefabs = [];
+    public GameObject? shieldPoint;
+    public int bossRemoveBalance;
+    public NavAgent? navAgent;
+    public float health;
+    public float healthStartMax;
+    public bool destroy;
+    public int destinationId;
+    public GameObject? smallExplosionOne;
+    public Quaternion mainCameraRotation;
+    public bool initMCRotation;
+
+    public bool RocketHit { get; set; }
+
+    public bool BossMode { get; set; }
+
+    public bool Fancy { get; set; }
+
+    public void Init()
+    {
+        health = healthStartMax = startHealth;
+        var stage = PlayerData.Instance.GetStageIndexCached();
+        var tuning = ParametersController.Instance.parameters;
+        if (BossMode)
+        {
+            if (stage < tuning.bossStagesHealth.Length) health = healthStartMax = tuning.bossStagesHealth[stage];
+            bossRemoveBalance = stage < tuning.bossStagesPrizes.Length ? tuning.bossStagesPrizes[stage].escaped : EscapedBossDefault;
+        }
+        else if (stage < tuning.botStagesHealth.Length)
+        {
+            health = healthStartMax = tuning.botStagesHealth[stage];
+        }
+        navAgent ??= GetComponent<NavAgent>();
+        Arm();
+    }
+
+    /// <summary>A weapon (or the spear it already holds) and, most of the time, a shield.</summary>
+    private void Arm()
+    {
+        if (weaponPoint is not null && weaponsPrefabs.Length > 0)
+        {
+            var k = spear is not null ? Rand.Range(0, weaponsPrefabs.Length + 1) : Rand.Range(0, weaponsPrefabs.Length);
+            spear?.SetActive(k == weaponsPrefabs.Length);
+            if (k < weaponsPrefabs.Length && weaponsPrefabs[k] is { } weapon) Instantiate(weapon, weaponPoint.transform);
+        }
+        if (shieldPoint is not null && shieldsPrefabs.Length > 0)
+        {
+            var k = Rand.Range(0, shieldsPrefabs.Length + 1);
+            if (k < shieldsPrefabs.Length && shieldsPrefabs[k] is { } shield) Instantiate(shield, shieldPoint.transform);
+        }
+    }
+
+    public bool SetDestination(GameObject point)
+    {
+        destinationId = point.GetInstanceID();
+        return navAgent is not null && navAgent.SetDestination(point.transform.position);
+    }
+
+    public bool Teleport(Vector3 position) => navAgent is not null && navAgent.Warp(position);
+
+    public int GetDestinationId() => destinationId;
+
+    /// <summary>Takes a hit; true when this hit destroyed the enemy (so its tower earns the reward).</summary>
+    public bool Hit(float damage, Template? explosion, Template? smallExplosion, Template? explosionImpact)
+    {
+        if (destroy) return false;
+        health -= damage;
+        botHealthBar?.SetHealthBar(health / healthStartMax);
+        if (health > 0)
+        {
+            SmallExplosion(smallExplosion);
+            return false;
+        }
+        destroy = true;
+        var shootBase = TowersShootBase.Instance;
+        if (botCoin is not null && CoinBox.Instance is { } box)
+        {
+            var coin = Instantiate(botCoin, GetSmallExplosionPosition(), Quaternion.Identity);
+            coin.GetComponent<BotCoin>()!.Target = box.gameObject;
+            SetRoot(coin);
+        }
+        if (explosion is not null)
+        {
+            var blast = Instantiate(explosion, transform.position, Quaternion.Identity);
+            if (RocketHit && smallExplosionOne.Exists()) Destroy(smallExplosionOne);
+            SetRoot(blast);
+        }
+        if (explosionImpact is not null && explosionImpactPoint is not null && shootBase is not null
+            && shootBase.FormExplosionPoint(explosionImpactPoint.transform.position, impactTriggerDistance, out var impactPoint, out var impactRotation))
+            SetRoot(Instantiate(explosionImpact, impactPoint, impactRotation));
+        if (botFly is not null && shootBase is not null && shootBase.GetFlyPoint(transform.position, out var flyPoint))
+        {
+            var figure = Instantiate(botFly, transform.position, transform.rotation);
+            SetRoot(figure);
+            var fly = figure.GetComponent<BotFly>()!;
+            fly.Target = flyPoint;
+            fly.Initialize();
+        }
+        shootBase?.BotHit();
+        if (BossMode) BossDefeated();
+        BotsGenerator.Instance?.RemoveBot(this);
+        Destroy(gameObject);
+        return true;
+    }
+
+    private void SmallExplosion(Template? smallExplosion)
+    {
+        if (smallExplosion is null) return;
+        var puff = Instantiate(smallExplosion, GetSmallExplosionPosition(), Quaternion.Identity);
+        if (RocketHit) smallExplosionOne = puff;
+        SetRoot(puff);
+    }
+
+    private Vector3 GetSmallExplosionPosition()
+    {
+        if (smallExplosionPoints.Length == 0) return transform.position;
+        var point = smallExplosionPoints.Length == 1 ? smallExplosionPoints[0] : smallExplosionPoints[Rand.Range(0, smallExplosionPoints.Length)];
+        return point?.transform.position ?? transform.position;
+    }
+
+    private static void SetRoot(GameObject effect)
+    {
+        if (TowersShootBase.Instance is { } shootBase) effect.transform.SetParent(shootBase.transform);
+    }
+
+    /// <summary>Whether the enemy is finished as a target (destroyed, or being moved to another road).</summary>
+    public new bool IsDestroyed() => destroy;
+
+    public void SetDestroyed() => destroy = true;
+
+    public void ResetDestroyed() => destroy = false;
+
+    public void StopNavAgent()
+    {
+        if (navAgent is not null) navAgent.isStopped = true;
+    }
+
+    public void StartNavAgent()
+    {
+        if (navAgent is not null) navAgent.isStopped = false;
+    }
+
+    public bool IsNavAgentStoped() => navAgent?.isStopped ?? false;
+
+    public void DeactivateBotHealthBar() => botHealthBar?.gameObject.SetActive(false);
+
+    /// <summary>At the end of its road an enemy leaves (or, in the cyclic mode, turns back); a boss that gets there escapes.</summary>
+    protected override void FixedUpdate()
+    {
+        if (navAgent is null || navAgent.pathPending || navAgent.remainingDistance >= nearDistance) return;
+        if (BotsGenerator.Instance is { } generator)
+        {
+            if (generator.generatorMode == BotsGeneratorMode.Cyclic && !BossMode && generator.SetNewCyclicBotDestination(this)) return;
+            generator.RemoveBot(this);
+            if (BossMode) BossEscaped();
+        }
+        destroy = true;
+        Destroy(gameObject);
+    }
+
+    private void BossDefeated()
+    {
+        if (TowersShootBase.Instance is not { } shootBase || BotsGenerator.Instance is not { } generator) return;
+        var stage = PlayerData.Instance.GetStageIndex() + 1;
+        PlayerData.Instance.SetStageIndex(stage);
+        LevelsController.Instance?.SetLevel(stage);
+        shootBase.SetStageType(StageType.DefeatBots);
+        var prize = (HomeController.Instance?.slotManager?.EarningPerSecWithEncrease ?? 0) * PrizeSeconds;
+        CurrencyController.CreditBalance(0, prize);
+        generator.NextBotBoss();
+        generator.LaunchBotsLeftRight();
+        HomeController.Instance?.ShowBossDefeatedDialog(prize);
+    }
+
+    private void BossEscaped()
+    {
+        if (TowersShootBase.Instance is not { } shootBase || BotsGenerator.Instance is not { } generator) return;
+        shootBase.SetStageType(StageType.DefeatBots);
+        CurrencyController.DebitBalance(0, bossRemoveBalance, true);
+        generator.LaunchBotsLeftRight();
+        HomeController.Instance?.ShowBossEscapedDialog(bossRemoveBalance);
+    }
+
+    /// <summary>The bar keeps facing the way the camera looked when the enemy first appeared.</summary>
+    protected override void LateUpdate()
+    {
+        if (botHealthBar is null) return;
+        if (!initMCRotation && Camera.main is { } camera)
+        {
+            mainCameraRotation = camera.transform.rotation;
+            initMCRotation = true;
+        }
+        botHealthBar.transform.rotation = mainCameraRotation;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Plane = Cindral.Game.Board.Plane;
+
+namespace Cindral.Game.Battle;
+
+/// <summary>
+/// A tower's rocket: it turns to its enemy every frame and flies on; within a tenth of a unit
+/// it hits. If the enemy goes first, it flies to where the enemy was and vanishes there.
+/// </summary>
+public sealed class Rocket : Behaviour
+{
+    public const float trigerDistance = 0.1f;
+
+    public Template? shotExplosion;
+    public Template? shotSmallExplosion;
+    public bool destroy;
+    public bool hitBot;
+    public Vector3 targetPosition;
+    public bool shotSpeedMode;
+    public float fastRocketSpeed;
+
+    public float FireDamage { get; set; }
+
+    public float RocketSpeed { get; set; }
+
+    public Bot? Target { get; set; }
+
+    public Plane? Tower { get; set; }
+
+    public Template? ExplosionImpact { get; set; }
+
+    /// <summary>Faster rockets during speed x2: seven tenths of the boost, but never slower than normal.</summary>
+    public void EnableShotSpeedMode(float speed)
+    {
+        var factor = speed * 0.7f < 1 ? speed : speed * 0.7f;
+        fastRocketSpeed = factor * RocketSpeed;
+        shotSpeedMode = true;
+    }
+
+    public void DisableShotSpeedMode()
+    {
+        shotSpeedMode = false;
+        fastRocketSpeed = RocketSpeed;
+    }
+
+    protected override void Update()
+    {
+        if (destroy) return;
+        var step = (shotSpeedMode ? fastRocketSpeed : RocketSpeed) * Time.DeltaTime;
+        if (Target.Exists())
+        {
+            transform.LookAt(Target.transform.position);
+            targetPosition = Target.transform.position;
+            if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance)
+            {
+                MoveOn(step);
+                targetPosition = Target.transform.position;
+                if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance) return;
+            }
+            HitTarget();
+            DestroyRocket();
+            return;
+        }
+        if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance)
+        {
+            MoveOn(step);
+            if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance) return;
+        }
+        DestroyRocket();
+    }
+
+    /// <summary>Straight onto the target point when it is within this step, otherwise forward along the nose.</summary>
+    private void MoveOn(float step)
+    {
+        if (Vector3.Distance(transform.position, targetPosition) <= step)
+            transform.position = Vectors.MoveTowards(transform.position, targetPosition, step);
+        else
+            transform.position += transform.forward * step;
+    }
+
+    public void HitTarget()
+    {
+        if (hitBot) return;
+        hitBot = true;
+        if (!Target.Exists() || Target.IsDestroyed()) return;
+        Target.RocketHit = true;
+        if (Target.Hit(FireDamage, shotExplosion, shotSmallExplosion, ExplosionImpact) && Tower.Exists()) Tower.FinishRound();
+    }
+
+    public void DestroyRocket()
+    {
+        if (destroy) return;
+        destroy = true;
+        Target = null;
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,337 @@
+using System.Collections;
+using System.Numerics;
+using Cindral.Engine.Physics;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Routines;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
+using Cindral.Game.Board;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Locale;
+using Plane = Cindral.Game.Board.Plane;
+
+namespace Cindral.Game.Battle;
+
+/// <summary>
+/// The row of shooting slots beside the roads and the state of the stage: the enemies still
+/// to defeat, or the boss ready to be summoned. Every battle effect hangs under it.
+/// </summary>
+public sealed class TowersShootBase : Behaviour
+{
+    public const int slotNumber = 8;
+    public const float defaultSpeed = 1f;
+    private const float SummonButtonDelay = 1.5f;
+
+    private static TowersShootBase? instance;
+
+    public TowerSlot[] towerSlots = [];
+    public float shootingSpeed = 2f;
+    public GameObject? topExplosionPoint;
+    public GameObject? bottomExplosionPoint;
+    public BotFlyPointType flyPointType;
+    public GameObject? flyPointsRoot;
+    public float slopingImpactDY = 0.01f;
+    public GameObject? stepsBoundsRoot;
+    public Label? defeatBotsText;
+    public Image? defeatBotsProgress;
+    public int defeatBotsDefaultNumber = 200;
+    public Vector3 slotGuideFingerDelta = new(0, 0.3f, 0);
+    public int defeatBotsCurrentMax;
+    public CoinsBoxController? coinsBoxController;
+    public Vector3[] flyPoints = [];
+    public BoxVolume[] stepsBoxes = [];
+    public readonly List<FlyPlane> listSlot = [];
+    public float shotSpeed = defaultSpeed;
+    public bool shotSpeedMode;
+    public StageType stageType;
+    public int defeatBots;
+    public bool botsNumberInit;
+
+    public static TowersShootBase? Instance => instance.Exists() ? instance : null;
+
+    /// <summary>Lets the next base created take charge, as in a fresh process.</summary>
+    internal static void Forget() => instance = null;
+
+    protected override void Start()
+    {
+        if (Instance is not null) return;
+        instance = this;
+        if (flyPointsRoot is not null && flyPointsRoot.transform.childCount > 0)
+            flyPoints = [.. flyPointsRoot.transform.children.Select(c => c.position)];
+        if (stepsBoundsRoot is not null)
+        {
+            var boxes = new List<BoxVolume>();
+            stepsBoundsRoot.GetComponentsInChildren(boxes);
+            stepsBoxes = [.. boxes];
+        }
+        var open = PlayerData.Instance.GetOpenTowerSlots();
+        for (var i = 0; i < towerSlots.Length; i++)
+            SlotHolder(i)?.SetActive(i < open.Length && open[i] == PlayerData.OneChar);
+        UpdateBonusSlots();
+        SetStageType(StageType.DefeatBots);
+    }
+
+    private GameObject? SlotHolder(int index) => towerSlots[index].transform.parent?.gameObject;
+
+    public void UpdateBonusSlots()
+    {
+        var bought = Math.Min(PlayerData.Instance.GetBonusSlotsNumberIndex(), ParametersController.Instance.GetBonusSlotNumberItem1_OwnedNumber());
+        if (bought <= 0 || towerSlots.Length - bought < slotNumber) return;
+        for (var i = towerSlots.Length - 1; i >= towerSlots.Length - bought; i--) SlotHolder(i)?.SetActive(true);
+    }
+
+    public void SetStageType(StageType type)
+    {
+        stageType = type;
+        if (type == StageType.DefeatBoss)
+        {
+            UpdateDefeatBossText();
+            return;
+        }
+        if (type != StageType.DefeatBots)
+        {
+            SetDefeatText("");
+            return;
+        }
+        var stage = PlayerData.Instance.GetStageIndexCached();
+        var quotas = ParametersController.Instance.parameters.defeatBotStagesNumber;
+        defeatBotsCurrentMax = stage < quotas.Length ? quotas[stage] : defeatBotsDefaultNumber;
+        var count = defeatBotsCurrentMax;
+        if (!botsNumberInit)
+        {
+            botsNumberInit = true;
+            count = PlayerData.Instance.GetBotsNumber(defeatBotsCurrentMax);
+        }
+        defeatBots = count;
+        if (count > 0)
+        {
+            UpdateDefeatBotsText();
+            return;
+        }
+        stageType = StageType.DefeatBoss;
+        UpdateDefeatBossText();
+        StartCoroutine(EnableSummonBossButton());
+    }
+
+    private static IEnumerator EnableSummonBossButton()
+    {
+        yield return new WaitForSeconds(SummonButtonDelay);
+        BotsGenerator.Instance?.EnableSummonBossButton(true);
+    }
+
+    /// <summary>An enemy was destroyed by a hit: one fewer to go; the last one readies the boss.</summary>
+    public void BotHit()
+    {
+        if (stageType != StageType.DefeatBots) return;
+        defeatBots--;
+        if (defeatBots < 0) return;
+        UpdateDefeatBotsText();
+        if (defeatBots == 0 && BotsGenerator.Instance is { } generator)
+        {
+            SetStageType(StageType.DefeatBoss);
+            generator.EnableSummonBossButton(true);
+        }
+    }
+
+    public int GetDefeatBots() => defeatBots;
+
+    public void UpdateDefeatBotsText()
+    {
+        if (defeatBotsProgress is not null && defeatBotsCurrentMax != 0)
+            defeatBotsProgress.fillAmount = (defeatBotsCurrentMax - defeatBots) / (float)defeatBotsCurrentMax;
+        var format = LocaliseManager.Instance?.GetTextForKey(TextKeys.defeatEnemies) ?? TextKeys.defeatEnemies;
+        SetDefeatText(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, defeatBots));
+    }
+
+    public void UpdateDefeatBossText() => SetDefeatText(LocaliseManager.Instance?.GetTextForKey(TextKeys.summonBoss) ?? TextKeys.summonBoss);
+
+    public void SetDefeatText(string? text)
+    {
+        if (defeatBotsText is not null) defeatBotsText.text = string.IsNullOrEmpty(text) ? "" : text;
+    }
+
+    public void UpdateSummonBossButtonText()
+    {
+        if (stageType != StageType.DefeatBots) UpdateDefeatBossText();
+        else UpdateDefeatBotsText();
+    }
+
+    public void AddTower(FlyPlane tower)
+    {
+        if (shotSpeedMode && shotSpeed > 0) tower.EnableShotSpeedMode(shotSpeed);
+        listSlot.Add(tower);
+        if (ValidSlot(tower.ShootSlotIndex) is { } slot)
+        {
+            slot.Full = true;
+            slot.SlotTower = tower.plane;
+        }
+    }
+
+    public void RemoveTower(FlyPlane tower)
+    {
+        listSlot.Remove(tower);
+        if (ValidSlot(tower.ShootSlotIndex) is { } slot)
+        {
+            slot.Full = false;
+            slot.SlotTower = null;
+        }
+    }
+
+    private TowerSlot? ValidSlot(int index) => index >= 0 && index < towerSlots.Length ? towerSlots[index] : null;
+
+    /// <summary>Every slot, open or closed, is taken.</summary>
+    public bool IsFull() => listSlot.Count >= towerSlots.Length;
+
+    /// <summary>Whether the finger, lifted at a screen point, is over a free open slot.</summary>
+    public bool IsInSlot(Vector2 screenPoint, out Vector3 slotPosition, out int slotIndex)
+    {
+        slotPosition = Vector3.Zero;
+        slotIndex = -1;
+        if (Camera.main is not { } camera || !scene.Volumes.Raycast(camera.ScreenPointToRay(screenPoint), out var hit)) return false;
+        slotPosition = hit.volume.transform.position;
+        for (var i = 0; i < towerSlots.Length; i++)
+        {
+            if (towerSlots[i].hitCollider != hit.volume) continue;
+            if (towerSlots[i].Full) return false;
+            slotPosition = towerSlots[i].transform.position;
+            slotIndex = i;
+            return true;
+        }
+        return false;
+    }
+
+    public Vector3 GetSlotPosition(int index) => ValidSlot(index)?.transform.position ?? Vector3.Zero;
+
+    public Vector3 GetEmptySlotPosition(out bool hasEmpty)
+    {
+        for (var i = 0; i < towerSlots.Length; i++)
+        {
+            if (SlotHolder(i) is not { activeSelf: true } || towerSlots[i].Full) continue;
+            hasEmpty = true;
+            return towerSlots[i].transform.position + slotGuideFingerDelta;
+        }
+        hasEmpty = false;
+        return Vector3.Zero;
+    }
+
+    /// <summary>Opens the first closed slot, a bonus one once all ordinary slots are open.</summary>
+    public void OpenTowerSlot()
+    {
+        for (var i = 0; i < towerSlots.Length; i++)
+        {
+            if (SlotHolder(i) is not { activeSelf: false } holder) continue;
+            holder.SetActive(true);
+            return;
+        }
+    }
+
+    public string GetOpenTowerSlots()
+    {
+        var text = new char[slotNumber];
+        for (var i = 0; i < slotNumber; i++)
+            text[i] = i < towerSlots.Length && SlotHolder(i) is { activeSelf: true } ? PlayerData.OneChar : PlayerData.ZeroChar;
+        return new string(text);
+    }
+
+    public void UpdateTowerSlotsPositions(LevelData levelData)
+    {
+        for (var i = 0; i < towerSlots.Length; i++)
+        {
+            if (levelData.GetTower(i) is not { } spot || SlotHolder(i) is not { } holder) continue;
+            holder.transform.position = spot.transform.position;
+            UpdateTowerPosition(i, spot.transform.position);
+        }
+        if (CoinBox.Instance is { } box && levelData.CoinsPoint is { } coins) box.transform.position = coins.transform.position;
+        if (topExplosionPoint is not null && levelData.TopExplosionPoint is { } top) topExplosionPoint.transform.position = top.transform.position;
+        if (bottomExplosionPoint is not null && levelData.BottomExplosionPoint is { } bottom) bottomExplosionPoint.transform.position = bottom.transform.position;
+        coinsBoxController = levelData.coinsBoxController;
+    }
+
+    public void UpdateTowerPosition(int index, Vector3 position)
+    {
+        foreach (var copy in listSlot)
+        {
+            if (copy.ShootSlotIndex != index) continue;
+            copy.transform.position = GetSlotPosition(index);
+            return;
+        }
+    }
+
+    public void EnableShootSpeedMode(float speed)
+    {
+        shotSpeedMode = true;
+        if (speed <= 0) speed = 1;
+        shotSpeed = speed;
+        foreach (var copy in listSlot) copy.EnableShotSpeedMode(speed);
+    }
+
+    public void DisableShootSpeedMode()
+    {
+        shotSpeedMode = false;
+        shotSpeed = defaultSpeed;
+        foreach (var copy in listSlot) copy.DisableShotSpeedMode();
+    }
+
+    public void ClearTowersTargets()
+    {
+        foreach (var copy in listSlot) copy.ClearTarget();
+    }
+
+    public int GetTowersEarningsPerSecond()
+    {
+        var sum = 0;
+        foreach (var copy in listSlot) sum += copy.plane?.GetEarningPerSecond() ?? 0;
+        return sum;
+    }
+
+    public void UpdateCoinsBoxCap(Vector3 coinPosition) => coinsBoxController?.UpdateBox(coinPosition);
+
+    /// <summary>Where the ground impact of a destroyed enemy goes: on one of the two road heights, or on a slope.</summary>
+    public bool FormExplosionPoint(Vector3 point, float triggerDistance, out Vector3 impactPoint, out Quaternion rotation)
+    {
+        impactPoint = point;
+        rotation = Quaternion.Identity;
+        if (bottomExplosionPoint is not null && MathF.Abs(point.Y - bottomExplosionPoint.transform.position.Y) <= triggerDistance)
+        {
+            impactPoint = point with { Y = bottomExplosionPoint.transform.position.Y };
+            return true;
+        }
+        if (topExplosionPoint is not null && point.Z > topExplosionPoint.transform.position.Z
+            && MathF.Abs(point.Y - topExplosionPoint.transform.position.Y) <= triggerDistance)
+        {
+            impactPoint = point with { Y = topExplosionPoint.transform.position.Y };
+            return true;
+        }
+        foreach (var box in stepsBoxes)
+        {
+            var (min, max) = box.WorldBounds();
+            if (point.X < min.X || point.Y < min.Y || point.Z < min.Z || point.X > max.X || point.Y > max.Y || point.Z > max.Z) continue;
+            impactPoint = point with { Y = point.Y + slopingImpactDY };
+            rotation = box.transform.rotation;
+            return true;
+        }
+        return false;
+    }
+
+    public bool GetFlyPoint(Vector3 position, out Vector3 flyPoint)
+    {
+        flyPoint = Vector3.Zero;
+        if (flyPoints.Length == 0) return false;
+        if (flyPointType == BotFlyPointType.Random)
+        {
+            flyPoint = flyPoints[Rand.Range(0, flyPoints.Length)];
+            return true;
+        }
+        var best = float.MaxValue;
+        foreach (var point in flyPoints)
+        {
+            var distance = Vector3.Distance(point, position);
+            if (distance >= best) continue;
+            best = distance;
+            flyPoint = point;
+        }
+        return true;
+    }
+}
