@@ -42,6 +42,9 @@ public sealed class Scene
     /// <summary>The boxes rays and touches can hit.</summary>
     public Physics.VolumeSet Volumes { get; } = new();
 
+    /// <summary>The roads agents walk.</summary>
+    public Navigation.NavWorld Navigation { get; } = new();
+
     /// <summary>The objects at the top of the hierarchy, in sibling order.</summary>
     public IReadOnlyList<GameObject> roots => _roots;
 
