@@ -63,6 +63,7 @@ public sealed class GameHost
                 _fixedAccumulator -= step;
                 Time.FixedSeconds += step;
                 Scene.RunFixedUpdate();
+                Physics.TriggerContacts.StepContacts(Scene.Volumes);
             }
         }
         finally
