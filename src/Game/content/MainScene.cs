@@ -2,6 +2,7 @@ using Cindral.Engine.Audio;
 using Cindral.Engine.Scene;
 using Cindral.Game.Board;
 using Cindral.Game.Content.Audio;
+using Cindral.Game.Content.Battle;
 using Cindral.Game.Content.Board;
 using Cindral.Game.Content.Dialogs;
 using Cindral.Game.Content.UI;
@@ -29,26 +30,30 @@ public static class MainScene
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
             var slots = controllers.AddComponent<RunSlotManager>();
+            var effects = new EffectTemplates(scene);
             var home = controllers.AddComponent(new HomeController
             {
                 gameMaster = GameMasterTemplate(scene, clips),
                 sceneName = SceneName,
                 music = Music.Type.MainMusic,
-                planePrefabs = TowerTemplates.Build(scene, parameters),
+                planePrefabs = TowerTemplates.Build(scene, parameters, level => ShootingTemplates.Build(scene, level, effects)),
                 boxPrefab = GiftBoxTemplate.Build(scene),
                 slotManager = slots,
                 guideManager = guide,
             });
 
-            var camera = Battlefield.Build(scene);
+            var camera = BattleCamera.Build(scene);
             (home.parkingManager, home.deleteBin) = BoardRig.Build(scene, camera);
 
             var canvas = Ui.Canvas(scene, "MainCanvas", 0);
+            BattleRig.Build(scene, camera, canvas.transform, effects);
             TopBar.Build(canvas.transform);
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
             (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
             home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
             TowerInfoCard.Build(scene);
+            home.bossDefeatedDialog = BossResultPanels.Defeated(scene);
+            home.bossEscapedDialog = BossResultPanels.Escaped(scene);
             return canvas;
         });
 

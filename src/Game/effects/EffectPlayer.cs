@@ -6,12 +6,13 @@ using Cindral.Engine.Timing;
 namespace Cindral.Game.Effects;
 
 /// <summary>
-/// A short burst drawn with a picture: it grows from one size to another and fades over its
+/// A short burst drawn with a picture or a model: it grows from one size to another and fades over its
 /// life, then hides, or removes its object when it was made for one play only.
 /// </summary>
 public sealed class EffectPlayer : Behaviour
 {
     public SpriteRenderer? picture;
+    public ModelRenderer? model;
     public float lifetime = 0.5f;
     public float startScale = 0.3f;
     public float endScale = 1f;
@@ -53,5 +54,6 @@ public sealed class EffectPlayer : Behaviour
         transform.localScale = Vector3.One * (startScale + (endScale - startScale) * (1 - (1 - t) * (1 - t)));
         transform.localPosition = _home + new Vector3(0, rise * t, 0);
         if (picture is not null) picture.color = picture.color.WithAlpha(1 - t * t);
+        if (model is not null) model.tint = model.tint.WithAlpha(1 - t * t);
     }
 }

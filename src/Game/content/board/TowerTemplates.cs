@@ -18,10 +18,11 @@ public static class TowerTemplates
     private const float MergeShineTime = 0.5f;
     private const float GrowInTime = 0.35f;
 
-    public static Template[] Build(Scene scene, Parameters parameters) =>
-        [.. Enumerable.Range(1, parameters.towerParams.Length).Select(level => Tower(scene, level, parameters.towerParams[level - 1]))];
+    /// <param name="shooting">The shooting copy of a level, when the scene has a battlefield.</param>
+    public static Template[] Build(Scene scene, Parameters parameters, Func<int, Template>? shooting = null) =>
+        [.. Enumerable.Range(1, parameters.towerParams.Length).Select(level => Tower(scene, level, parameters.towerParams[level - 1], shooting?.Invoke(level)))];
 
-    private static Template Tower(Scene scene, int level, TowerParams tuning) => new(scene, $"Tower {level}", s =>
+    private static Template Tower(Scene scene, int level, TowerParams tuning, Template? shooting) => new(scene, $"Tower {level}", s =>
     {
         var root = new GameObject(s, $"Tower {level}") { tag = Cindral.Game.Board.ParkingPlace.PlaneTag };
         var picture = new GameObject(s, "Tower", root.transform);
@@ -38,6 +39,7 @@ public static class TowerTemplates
             speed = 2.5f,
             tower = picture,
             towerSprite = sprite,
+            flyPlanePrefab = shooting,
             boxCollider = root.AddComponent(new BoxVolume { size = new Vector3(1.4f, 1.4f, 0.3f) }),
         });
         root.AddComponent(new DropFlash { glow = flash });

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Cindral.Engine.Graphics;
+using Cindral.Engine.Rendering;
+
+namespace Cindral.Game.Content.Art;
+
+/// <summary>
+/// One battlefield as the player sees it: the ground and its scenery, the two roads the
+/// enemies walk (left to right) and the short links joining their ends, the shooting slots
+/// in slot order (eight ordinary, then two bonus), the coin box and where flung enemies land.
+/// </summary>
+/// <param name="sky">The camera's background.</param>
+/// <param name="longRoad">0 when the top road is the longer one, 1 when the bottom one is.</param>
+/// <param name="leftConnector">From the top road's left end to the bottom road's left end.</param>
+/// <param name="rightConnector">From the top road's right end to the bottom road's right end.</param>
+/// <param name="coinBoxLid">Drawn about its hinge along its back edge, so turning it about x opens it.</param>
+/// <param name="coinBoxLidHinge">Where the lid's hinge sits, from <paramref name="coinBox"/>.</param>
+/// <param name="coinBoxOpenSize">The box-shaped area above the coin box where passing coins open it.</param>
+/// <param name="topExplosionY">The ground height of the top road.</param>
+/// <param name="bottomExplosionY">The ground height of the bottom road.</param>
+public sealed record LevelLook(
+    string nameKey,
+    Color sky,
+    Model ground,
+    IReadOnlyList<Vector3> topRoad,
+    IReadOnlyList<Vector3> bottomRoad,
+    int longRoad,
+    IReadOnlyList<Vector3> leftConnector,
+    IReadOnlyList<Vector3> rightConnector,
+    IReadOnlyList<Vector3> slots,
+    Model slotPad,
+    Model slotPadClosed,
+    Vector3 coinBox,
+    Model coinBoxBase,
+    Model coinBoxLid,
+    Vector3 coinBoxLidHinge,
+    Vector3 coinBoxOpenSize,
+    float topExplosionY,
+    float bottomExplosionY,
+    IReadOnlyList<Vector3> flyPoints);

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Cindral.Engine.Physics;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Cindral.Game.Battle;
+using Cindral.Game.Board;
+using Cindral.Game.Content.Art;
+using Cindral.Game.Content.UI;
+using Cindral.Game.Economy;
+
+namespace Cindral.Game.Content.Battle;
+
+/// <summary>
+/// The battlefield: the levels and their roads, the ten shooting slots, the enemy generator
+/// with every enemy and boss kind, the coin box and the boss summon.
+/// </summary>
+public static class BattleRig
+{
+    private const int SlotCount = 10;
+
+    public static void Build(Scene scene, Camera camera, Transform canvas, EffectTemplates effects)
+    {
+        var battle = new GameObject(scene, "Battle");
+        var levels = battle.AddComponent<LevelsController>();
+        levels.firstLevel = LevelTemplates.Place(scene, 0);
+        levels.levels = [.. Enumerable.Range(0, LevelArt.Count).Select(i => LevelTemplates.Template(scene, i))];
+        levels.onLevelShown += level => camera.backgroundColor = level.GetComponent<LevelSky>()?.sky ?? camera.backgroundColor;
+        camera.backgroundColor = LevelArt.Of(0).sky;
+        var first = LevelArt.Of(0);
+
+        new GameObject(scene, "CoinBox").AddComponent<CoinBox>().transform.position = first.coinBox;
+
+        var shootBase = new GameObject(scene, "ShootBase");
+        var slots = new TowerSlot[SlotCount];
+        for (var i = 0; i < SlotCount; i++) slots[i] = Slot(scene, shootBase.transform, first.slots[i], i);
+        var explosionTop = Marker(scene, shootBase.transform, "TopExplosion", new Vector3(0, first.topExplosionY, first.topRoad[0].Z));
+        var explosionBottom = Marker(scene, shootBase.transform, "BottomExplosion", new Vector3(0, first.bottomExplosionY, first.bottomRoad[0].Z));
+        var flyPoints = new GameObject(scene, "FlyPoints", shootBase.transform);
+        foreach (var point in first.flyPoints) Marker(scene, flyPoints.transform, "Landing", point);
+        var (goalText, goalBar, summon, pulse) = StagePanel.Build(canvas);
+        shootBase.AddComponent(new TowersShootBase
+        {
+            towerSlots = slots,
+            topExplosionPoint = explosionTop,
+            bottomExplosionPoint = explosionBottom,
+            flyPointsRoot = flyPoints,
+            defeatBotsText = goalText,
+            defeatBotsProgress = goalBar,
+            flyPointType = BotFlyPointType.Nearest,
+        });
+
+        var generator = new GameObject(scene, "Enemies");
+        var area = new GameObject(scene, "ShootingArea", generator.transform);
+        area.transform.position = new Vector3(0, 0, 10);
+        var enemies = new EnemyTemplates(scene, effects);
+        var levelZero = levels.firstLevel;
+        generator.AddComponent(new BotsGenerator
+        {
+            pointLeftTop = levelZero.PointLeftTop,
+            pointLeftBottom = levelZero.PointLeftBottom,
+            pointRightTop = levelZero.PointRightTop,
+            pointRightBottom = levelZero.PointRightBottom,
+            botPrefabs = enemies.Kinds,
+            bossPrefabs = enemies.Bosses,
+            botFancyPrefabs = enemies.Fancy,
+            botPrefab = enemies.Kinds[0],
+            bossPrefab = enemies.Bosses[0],
+            severalBotsLevels = false,
+            summonBossButton = summon,
+            summonBossButtonAnimation = pulse,
+            shootingBounds = area.AddComponent(new BoxVolume { isTrigger = true, size = new Vector3(17, 0.2f, 18) }),
+        });
+
+        SummonStage(scene, camera);
+    }
+
+    /// <summary>A slot: its pad and touch box under a holder that is shown only while the slot is open; a locked pad stands in otherwise.</summary>
+    private static TowerSlot Slot(Scene scene, Transform parent, Vector3 at, int index)
+    {
+        var look = LevelArt.Of(0);
+        var holder = new GameObject(scene, $"Slot {index}", parent);
+        holder.transform.position = at;
+        holder.AddComponent(new ModelRenderer { model = look.slotPad });
+        var slot = new GameObject(scene, "Slot", holder.transform);
+        var box = slot.AddComponent(new BoxVolume { center = new Vector3(0, 0.6f, 0), size = new Vector3(1.7f, 1.4f, 1.7f) });
+        var towerSlot = slot.AddComponent(new TowerSlot { hitCollider = box });
+        slot.AddComponent(new TowerSlotEvents { towerSlot = towerSlot });
+        var locked = new GameObject(scene, $"Locked slot {index}", parent);
+        locked.AddComponent(new ModelRenderer { model = look.slotPadClosed });
+        locked.AddComponent(new LockedSlotPad { holder = holder });
+        return towerSlot;
+    }
+
+    private static GameObject Marker(Scene scene, Transform parent, string name, Vector3 at)
+    {
+        var marker = new GameObject(scene, name, parent);
+        marker.transform.position = at;
+        return marker;
+    }
+
+    /// <summary>The summon's backdrop: the battlefield darkens and a magic circle glows where the boss shows itself.</summary>
+    private static void SummonStage(Scene scene, Camera camera)
+    {
+        var backdrop = Ui.Canvas(scene, "SummonBackdrop", 5);
+        Ui.Picture(Ui.Fill(backdrop.transform, "Shade"), new Sprite("shade", [new Engine.Graphics.RoundedBox(0, 0, 100, 100, 0, EffectArt.SummonBackdrop)]));
+        var point = new GameObject(scene, "BossPoint");
+        point.transform.position = new Vector3(0, 0, 9);
+        point.transform.rotation = Rotation.Euler(0, 180, 0);
+        var glow = new GameObject(scene, "Glow", backdrop.transform);
+        glow.transform.position = point.transform.position + new Vector3(0, 0.05f, 0);
+        glow.AddComponent(new SpriteRenderer { sprite = EffectArt.SummonGlow(), size = new Vector2(5, 5), sortingOrder = 0 });
+        new GameObject(scene, "Summon").AddComponent(new SummonBossEffect { background = backdrop, bossPoint = point });
+        backdrop.SetActive(false);
+    }
+}
