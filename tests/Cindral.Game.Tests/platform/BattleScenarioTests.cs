@@ -1,0 +1,62 @@
+using Cindral.Game.Battle;
+using Cindral.Game.Core;
+using Cindral.Game.Platform;
+
+namespace Cindral.Game.Tests.Platform;
+
+public sealed class BattleScenarioTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-battle").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Towers_in_slots_meet_the_quota_the_boss_is_summoned_and_beaten_and_the_next_stage_is_on_the_next_level()
+    {
+        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        for (var i = 0; i < 5; i++) session.Step(0.02f);
+        var home = HomeController.Instance!;
+        var shootBase = TowersShootBase.Instance!;
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var tower = home.SpawnAPlane(4, home.parkingManager!.places[slot], false)!;
+            tower.StartShoot(shootBase.GetSlotPosition(slot), slot);
+        }
+        Assert.Equal(2, shootBase.listSlot.Count);
+
+        var frames = 0;
+        while (shootBase.stageType == StageType.DefeatBots && frames++ < 20_000) session.Step(0.02f);
+        Assert.Equal(StageType.DefeatBoss, shootBase.stageType);
+        Assert.True(BotsGenerator.Instance!.summonBossButton!.interactable);
+
+        BotsGenerator.Instance.OnSummonBossButtonClick();
+        frames = 0;
+        while (PlayerData.Instance.GetStageIndex() == 0 && frames++ < 20_000) session.Step(0.02f);
+
+        Assert.Equal(1, PlayerData.Instance.GetStageIndex());
+        Assert.Equal("Level 1", LevelsController.Instance!.instantiatedLevels.Single().gameObject.name);
+        Assert.True(home.bossDefeatedDialog!.gameObject.activeSelf);
+        Assert.Equal(StageType.DefeatBots, shootBase.stageType);
+    }
+
+    [Fact]
+    public void Towers_out_in_slots_go_back_to_them_after_a_restart_half_a_second_apart()
+    {
+        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 }))
+        {
+            for (var i = 0; i < 5; i++) session.Step(0.02f);
+            var home = HomeController.Instance!;
+            for (var slot = 0; slot < 2; slot++)
+                home.SpawnAPlane(0, home.parkingManager!.places[slot + 3], false)!.StartShoot(TowersShootBase.Instance!.GetSlotPosition(slot), slot);
+        }
+
+        using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        again.Step(0.02f);
+        again.Step(0.02f);
+        Assert.Single(TowersShootBase.Instance!.listSlot);
+        for (var i = 0; i < 30; i++) again.Step(0.02f);
+
+        Assert.Equal(2, TowersShootBase.Instance.listSlot.Count);
+        Assert.Equal([0, 1], TowersShootBase.Instance.listSlot.Select(c => c.ShootSlotIndex).Order());
+    }
+}
