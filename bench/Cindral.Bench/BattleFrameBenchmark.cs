@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Cindral.Game.Battle;
 using Cindral.Game.Core;
-using Cindral.Game.Platform;
 
 namespace Cindral.Bench;
 
@@ -10,20 +9,15 @@ namespace Cindral.Bench;
 /// its cap, rockets are in flight and speed x2 is on.
 /// </summary>
 [MemoryDiagnoser]
-public class BattleFrameBenchmark
+public class BattleFrameBenchmark : GameSessionBench
 {
     private const int StrongLevel = 12;
-
-    private string _folder = "";
-    private GameSession _session = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Directory.CreateTempSubdirectory("cindral-bench-battle-").FullName;
-        _session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 });
-        for (var i = 0; i < 5; i++) _session.Step(0.016f);
-        PlayerData.Instance.SetOpenTowerSlots("11111111");
+        Open();
+        Play(5);
         var home = HomeController.Instance!;
         var shootBase = TowersShootBase.Instance!;
         for (var slot = 0; slot < 8; slot++)
@@ -33,16 +27,6 @@ public class BattleFrameBenchmark
         }
         CUtils.SetActionTime("speed_x2", CUtils.GetCurrentTime() + 1e6);
         // Long enough for the roads to fill up to the cap and the fight to settle into its rhythm.
-        for (var i = 0; i < 3000; i++) _session.Step(0.016f);
+        Play(3000);
     }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        _session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    [Benchmark]
-    public void StepOneFrame() => _session.Step(0.016f);
 }
