@@ -57,7 +57,7 @@ internal static class DesertLevel
     }
 
     private static Prop Dune(Color sand) =>
-        Prop.Of(1.6f, new PartList().Ball(new Vector3(0, -0.15f, 0), new Vector3(3.2f, 1, 2), sand));
+        Prop.Of(1.6f, new PartList().Ball(new Vector3(0, -0.1f, 0), new Vector3(3.4f, 0.5f, 2.2f), sand));
 
     private static void StepPyramid(Terrain t, float x, float z, float size)
     {

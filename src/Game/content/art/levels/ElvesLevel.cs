@@ -37,7 +37,7 @@ internal static class ElvesLevel
     private static void Decorate(Terrain t)
     {
         t.Slab(Meadow);
-        foreach (var (x, z, height) in new[] { (-7.5f, 18.5f, 3.4f), (-2.5f, 20, 4.2f), (4.2f, 19.2f, 3f), (8.8f, 17.5f, 2.6f) })
+        foreach (var (x, z, height) in new[] { (-7.4f, 17, 2.8f), (-2.8f, 17.6f, 3.4f), (3.6f, 17.2f, 2.6f), (8.2f, 16.6f, 2.2f) })
             t.Place(Scenery.Turret(Marble, Violet, height, 0.8f), x, z);
         var blossom = new[] { Scenery.RoundTree(Palette.Hex("#FF9ECF"), Palette.Hex("#B7A4C9")), Scenery.RoundTree(Palette.Hex("#C9A7FF"), Palette.Hex("#B7A4C9")), Scenery.RoundTree(Palette.Hex("#FFD3EC"), Palette.Hex("#B7A4C9")) };
         t.Scatter(blossom, 8, (-12, -6.4f), (3, 18), 31);

@@ -51,11 +51,11 @@ internal static class GoblinsLevel
     /// <summary>A wall of sharpened stakes along the camp's far side.</summary>
     private static void Palisade(Terrain t, float z)
     {
-        for (var x = -12f; x <= 12; x += 0.55f)
+        for (var x = -10.5f; x <= 10.5f; x += 0.7f)
         {
             var height = 1.6f + (MathF.Abs(x * 7) % 3) * 0.12f;
-            t.Rod(new Vector3(x, height / 2, z), new Vector3(0.5f, height, 0.5f), Palette.Shift(Log, (x * 3 % 2) * 0.05f));
-            t.Cone(new Vector3(x, height + 0.2f, z), new Vector3(0.5f, 0.4f, 0.5f), Palette.Hex("#C9A27A"));
+            t.Rod(new Vector3(x, height / 2, z), new Vector3(0.62f, height, 0.62f), Palette.Shift(Log, (x * 3 % 2) * 0.05f));
+            t.Cone(new Vector3(x, height + 0.2f, z), new Vector3(0.62f, 0.4f, 0.62f), Palette.Hex("#C9A27A"));
         }
     }
 

@@ -39,7 +39,7 @@ internal static class LavaLevel
         t.Slab(Basalt);
         foreach (var (x, z, size) in new[] { (-8.5f, 20, 5f), (0.5f, 22.5f, 6.5f), (8.5f, 19.8f, 4.4f) })
             Volcano(t, x, z, size);
-        t.Place(Pool(2.2f, 1.2f), -7.2f, 11.8f);
+        t.Place(Pool(2.2f, 1.2f), -7.2f, 11.6f);
         t.Place(Pool(2.2f, 1.3f), 6.6f, 11.7f);
         t.Place(Pool(2.8f, 1.4f), -1.8f, 17.2f);
         t.Scatter([Crack(), Crack(), Scenery.Patch(Palette.Shift(Basalt, -0.25f), 2.2f, 1.2f)], 16, (-9, 9), (0.5f, 19), 91, 0.8f, 1.3f);

@@ -7,16 +7,16 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A harbour: the near road runs along the quay, the far one on the deck of a galleon moored beside it.</summary>
 internal static class ShipLevel
 {
-    private const float Deck = 0.7f, QuayEdge = 11, HullFront = 12.3f, HullBack = 19.4f;
+    private const float Deck = 0.7f, QuayEdge = 10.5f, HullFront = 13.4f, HullBack = 20;
 
     private static readonly Color Sea = Palette.Hex("#2C8FD6");
-    private static readonly Color Quay = Palette.Hex("#C9975E");
+    private static readonly Color Quay = Palette.Hex("#B9C3CF");
     private static readonly Color Hull = Palette.Hex("#7A4428");
     private static readonly Color Planks = Palette.Hex("#E0B174");
     private static readonly Color Sail = Palette.Hex("#FFF6E4");
 
     private static readonly LevelStyle Style = new(
-        Sky: Palette.Hex("#86CFF7"), Ground: Quay, Road: Palette.Hex("#F0D6A6"), RoadEdge: Palette.Hex("#9A6A3E"),
+        Sky: Palette.Hex("#86CFF7"), Ground: Quay, Road: Palette.Hex("#F0D6A6"), RoadEdge: Palette.Hex("#B0844E"),
         Pad: new PadStyle(PadShape.Square, Palette.Hex("#D9A467"), Palette.Hex("#7E5230"), Palette.Ruby),
         Chest: new ChestStyle(Palette.Hex("#6E3B22"), Palette.Gold));
 
@@ -24,18 +24,18 @@ internal static class ShipLevel
     {
         NameKey = TextKeys.levelShip,
         Style = Style,
-        TopRoad = [new(-11, 13.4f), new(-5.5f, 13.4f), new(-3.5f, 16.8f), new(3.5f, 16.8f), new(5.5f, 13.4f), new(11, 13.4f)],
+        TopRoad = [new(-11, 14.4f), new(-5.5f, 14.4f), new(-3.5f, 17.4f), new(3.5f, 17.4f), new(5.5f, 14.4f), new(11, 14.4f)],
         BottomRoad = [new(-11, 4.5f), new(-7, 4.5f), new(-3.5f, 4.1f), new(0, 4.5f), new(3.5f, 4.1f), new(7, 4.5f), new(11, 4.5f)],
         LongRoad = 0,
         TopHeight = Deck,
         Slots =
         [
-            new(-6.125f, 9), new(-4.375f, 9.8f), new(-2.625f, 9), new(-0.875f, 9.8f),
-            new(0.875f, 9), new(2.625f, 9.8f), new(4.375f, 9), new(6.125f, 9.8f),
-            new(-2, 7.2f), new(2, 7.2f),
+            new(-6.125f, 8.8f), new(-4.375f, 9.6f), new(-2.625f, 8.8f), new(-0.875f, 9.6f),
+            new(0.875f, 8.8f), new(2.625f, 9.6f), new(4.375f, 8.8f), new(6.125f, 9.6f),
+            new(-2, 7), new(2, 7),
         ],
         CoinBox = new(4.9f, 1.9f),
-        FlyPoints = [new(-5, 0, 1.8f), new(2.4f, 0, 1.8f), new(-7.3f, 0, 7.2f), new(7.3f, 0, 7.2f), new(-7.8f, Deck, 15.8f), new(0, Deck, 18.5f), new(7.8f, Deck, 15.8f)],
+        FlyPoints = [new(-5, 0, 1.8f), new(2.4f, 0, 1.8f), new(-7.3f, 0, 7.2f), new(7.3f, 0, 7.2f), new(-7.8f, Deck, 16.4f), new(0, Deck, 19), new(7.8f, Deck, 16.4f)],
         Scenery = Decorate,
     };
 
@@ -50,8 +50,8 @@ internal static class ShipLevel
             t.Rod(new Vector3(x, 0.2f, QuayEdge - 0.2f), new Vector3(0.3f, 0.4f, 0.3f), Palette.Shift(Quay, -0.4f));
         Galleon(t);
         var cargo = new[] { Barrel(), Crate(), Barrel() };
-        t.Scatter(cargo, 12, (-9, 9), (0.5f, 10.6f), 41, 0.8f, 1.1f);
-        t.Scatter(cargo, 8, (-9, 9), (13, 18.6f), 42, 0.8f, 1.1f, Deck);
+        t.Scatter(cargo, 12, (-9, 9), (0.5f, QuayEdge - 0.4f), 41, 0.8f, 1.1f);
+        t.Scatter(cargo, 8, (-9, 9), (HullFront + 0.5f, HullBack - 1), 42, 0.8f, 1.1f, Deck);
     }
 
     private static void Galleon(Terrain t)
@@ -69,13 +69,13 @@ internal static class ShipLevel
             t.Box(new Vector3(x, Deck + 0.28f, HullBack - 0.15f), new Vector3(0.1f, 0.55f, 0.1f), Palette.Shift(Hull, 0.1f));
         foreach (var x in new[] { -6.5f, 0f, 6.5f })
         {
-            t.Rod(new Vector3(x, Deck + 3.2f, 18.3f), new Vector3(0.3f, 6.4f, 0.3f), Palette.Hex("#8A5530"));
-            t.Box(new Vector3(x, Deck + 3.3f, 18.1f), new Vector3(3.4f, 2.4f, 0.12f), Sail, Turn.X(-6));
-            t.Box(new Vector3(x, Deck + 2.05f, 18.1f), new Vector3(3.8f, 0.14f, 0.14f), Palette.Hex("#8A5530"));
-            t.Box(new Vector3(x, Deck + 6.5f, 18.3f), new Vector3(0.7f, 0.4f, 0.05f), Palette.Ruby);
+            t.Rod(new Vector3(x, Deck + 3.2f, HullBack - 1.1f), new Vector3(0.3f, 6.4f, 0.3f), Palette.Hex("#8A5530"));
+            t.Box(new Vector3(x, Deck + 3.3f, HullBack - 1.3f), new Vector3(3.4f, 2.4f, 0.12f), Sail, Turn.X(-6));
+            t.Box(new Vector3(x, Deck + 2.05f, HullBack - 1.3f), new Vector3(3.8f, 0.14f, 0.14f), Palette.Hex("#8A5530"));
+            t.Box(new Vector3(x, Deck + 6.5f, HullBack - 1.1f), new Vector3(0.7f, 0.4f, 0.05f), Palette.Ruby);
         }
         foreach (var x in new[] { -9f, -3.2f, 3.2f, 9f })
-            t.Place(Cannon(), x, 18.5f, 1, 0, Deck);
+            t.Place(Cannon(), x, HullBack - 0.6f, 1, 0, Deck);
     }
 
     private static Prop Barrel()

@@ -23,8 +23,8 @@ internal static class SummerLevel
         LongRoad = 1,
         Slots =
         [
-            new(-6.65f, 11), new(-4.75f, 11), new(-2.85f, 11), new(-0.95f, 11),
-            new(0.95f, 11), new(2.85f, 11), new(4.75f, 11), new(6.65f, 11),
+            new(-6.72f, 11.2f), new(-4.8f, 11.2f), new(-2.88f, 11.2f), new(-0.96f, 11.2f),
+            new(0.96f, 11.2f), new(2.88f, 11.2f), new(4.8f, 11.2f), new(6.72f, 11.2f),
             new(-2.2f, 8.9f), new(2.2f, 8.9f),
         ],
         CoinBox = new(5.3f, 1.8f),
@@ -38,11 +38,12 @@ internal static class SummerLevel
     {
         t.Slab(Lawn);
         // The flower bed the slots stand in.
-        t.Disc(0, 0.012f, 11, 15.6f, 2.2f, Palette.Hex("#B5793E"));
+        t.Disc(0, 0.012f, 11.2f, 15.8f, 2.2f, Palette.Hex("#B5793E"));
         var giants = Petals.Select(p => GiantFlower(p, 2.2f)).ToArray();
-        t.Scatter(giants, 14, (-13, 13), (15, 22), 71, 0.9f, 1.4f);
-        t.Scatter(giants, 8, (-12, 12), (5, 15), 72, 0.9f, 1.2f);
-        t.Scatter([.. Petals.Select(p => GiantFlower(p, 0.6f)), Scenery.Bush(Palette.Hex("#5DBB46"))], 26, (-8, 8), (0.5f, 18), 73, 0.8f, 1.2f);
+        t.Scatter(giants, 10, (-13, 13), (15, 22), 71, 0.9f, 1.4f);
+        t.Scatter(giants, 3, (-12, -7.8f), (5, 14), 72, 0.9f, 1.2f);
+        t.Scatter(giants, 3, (7.8f, 12), (5, 14), 72, 0.9f, 1.2f);
+        t.Scatter([.. Petals.Select(p => GiantFlower(p, 0.6f)), Scenery.Bush(Palette.Hex("#5DBB46"))], 16, (-8, 8), (0.5f, 18), 73, 0.8f, 1.2f);
         t.Scatter([Scenery.Patch(Palette.Shift(Lawn, 0.15f), 2, 1.4f), Scenery.Patch(Palette.Hex("#A7E36A"), 1.6f, 1.1f)], 12, (-9, 9), (0.5f, 19), 74, 0.8f, 1.4f);
     }
 
@@ -54,9 +55,11 @@ internal static class SummerLevel
         var flower = new PartList().Rod(new Vector3(0, height / 2, 0), new Vector3(0.12f, height, 0.12f) * (0.5f + height / 4), Palette.Hex("#3E9B3A"));
         flower.Ball(new Vector3(0.25f, height * 0.4f, 0), new Vector3(0.5f, 0.08f, 0.25f) * (0.5f + height / 4), Palette.Hex("#4FB045"), Turn.Z(20));
         var size = 0.4f + height * 0.25f;
-        for (var i = 0; i < 6; i++)
+        // Small flowers show one round bloom; only the giants are worth a ring of petals.
+        if (height < 1) flower.Ball(head, new Vector3(size * 1.1f, size * 0.14f, size * 1.1f), petal, face);
+        for (var i = 0; i < (height < 1 ? 0 : 5); i++)
         {
-            var around = face * Turn.Y(i * 60);
+            var around = face * Turn.Y(i * 72);
             flower.Ball(head + Vector3.Transform(new Vector3(size * 0.42f, 0, 0), around), new Vector3(size * 0.6f, size * 0.12f, size * 0.36f), petal, around);
         }
         flower.Ball(head + Vector3.Transform(new Vector3(0, size * 0.06f, 0), face), new Vector3(size * 0.4f, size * 0.16f, size * 0.4f), Palette.Hex("#FFB627"), face);

@@ -7,12 +7,12 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A murky swamp of dark pools, reeds, lily pads and dead trees; the slots sit on stepping stones.</summary>
 internal static class SwampLevel
 {
-    private static readonly Color Bog = Palette.Hex("#5E7A45");
-    private static readonly Color Water = Palette.Hex("#3E7A6E");
+    private static readonly Color Bog = Palette.Hex("#74A352");
+    private static readonly Color Water = Palette.Hex("#36B0A4");
     private static readonly Color Reed = Palette.Hex("#9AB04A");
 
     private static readonly LevelStyle Style = new(
-        Sky: Palette.Hex("#A9C9A4"), Ground: Bog, Road: Palette.Hex("#9C8358"), RoadEdge: Palette.Hex("#5E4A30"),
+        Sky: Palette.Hex("#A9D9B4"), Ground: Bog, Road: Palette.Hex("#C2A36A"), RoadEdge: Palette.Hex("#7A5E3A"),
         Pad: new PadStyle(PadShape.Round, Palette.Hex("#A8B0A0"), Palette.Hex("#5F6A5A"), Palette.Hex("#C6F25A")),
         Chest: new ChestStyle(Palette.Hex("#5A4632"), Palette.Hex("#C6F25A")));
 
@@ -38,16 +38,16 @@ internal static class SwampLevel
     {
         t.Slab(Bog);
         t.Place(Pond(4, 2), 3.5f, 18.4f);
-        t.Place(Pond(2.6f, 1.3f), -7.4f, 14.6f);
-        t.Place(Pond(2.6f, 1.4f), -1.8f, 2.2f);
-        t.Place(Pond(2.4f, 1.2f), 7.2f, 12.2f);
-        t.Scatter([DeadTree(), DeadTree(), Scenery.Mushroom(Palette.Hex("#C6F25A"), Palette.Hex("#6E8A3A"))], 12, (-12, 12), (5, 21), 101, 0.8f, 1.2f);
+        t.Place(Pond(2.6f, 1.3f), -8, 17.2f);
+        t.Place(Pond(2.6f, 1.4f), -1.8f, 1.6f);
+        t.Place(Pond(2.4f, 1.2f), 8.4f, 8.6f);
+        t.Scatter([DeadTree(), DeadTree(), Scenery.Mushroom(Palette.Hex("#C6F25A"), Palette.Hex("#6E8A3A"))], 12, (-12, 12), (13, 21), 101, 0.8f, 1.2f);
         t.Scatter([Reeds(), Reeds(), LilyPad(), Scenery.Rock(Palette.Hex("#6F7A64")), Scenery.Bush(Palette.Hex("#4E6B36"))], 22, (-9, 9), (0.5f, 19), 102, 0.8f, 1.2f);
         t.Scatter([Scenery.Patch(Palette.Shift(Bog, -0.15f), 2.2f, 1.3f), Scenery.Patch(Palette.Hex("#6E8A4E"), 1.8f, 1.2f)], 14, (-9, 9), (0.5f, 19), 103, 0.8f, 1.5f);
     }
 
     private static Prop Pond(float width, float depth) => Prop.Of(MathF.Max(width, depth) / 2 + 0.15f, new PartList()
-        .Disc(0, 0.012f, 0, width + 0.3f, depth + 0.25f, Palette.Hex("#4A5E36"))
+        .Disc(0, 0.012f, 0, width + 0.3f, depth + 0.25f, Palette.Hex("#557A3A"))
         .Disc(0, 0.02f, 0, width, depth, Water)
         .Disc(width * 0.2f, 0.028f, 0, 0.5f, 0.32f, Palette.Hex("#6FBF4A"))
         .Disc(-width * 0.25f, 0.028f, depth * 0.15f, 0.4f, 0.26f, Palette.Hex("#5FAF3E")));

@@ -25,7 +25,7 @@ internal static class TowersLevel
         [
             new(-5.25f, 8.3f), new(-3.75f, 9.6f), new(-2.25f, 8.3f), new(-0.75f, 9.6f),
             new(0.75f, 8.3f), new(2.25f, 9.6f), new(3.75f, 8.3f), new(5.25f, 9.6f),
-            new(-2, 11.4f), new(2, 11.4f),
+            new(-2.9f, 11.5f), new(2.9f, 11.5f),
         ],
         CoinBox = new(4.9f, 1.9f),
         FlyPoints = [new(-5.2f, 0, 2), new(2.2f, 0, 1.8f), new(-7, 0, 10.5f), new(7, 0, 10.5f), new(-7.8f, 0, 18), new(7.8f, 0, 18.4f)],
@@ -38,6 +38,8 @@ internal static class TowersLevel
         t.Scatter([Scenery.Patch(Palette.Shift(Palette.Grass, 0.12f), 2.2f, 1.6f), Scenery.Patch(Palette.Shift(Palette.Grass, -0.08f), 1.8f, 1.4f)],
             14, (-10, 10), (0, 19), 11, 0.8f, 1.6f);
         CastleWall(t, 19.6f);
+        t.Place(Scenery.House(Palette.Hex("#F4E4C8"), Palette.Ruby), -7.4f, 7.4f, 1, -15);
+        t.Place(Scenery.House(Palette.Hex("#F4E4C8"), Roof), 7.4f, 6.8f, 1, 15);
         t.Scatter([Scenery.RoundTree(Palette.GrassDeep), Scenery.Pine(Palette.Hex("#2F7D3A")), Scenery.RoundTree(Palette.Hex("#58B04A"))],
             12, (-12, -6.6f), (5.5f, 18), 1);
         t.Scatter([Scenery.RoundTree(Palette.GrassDeep), Scenery.Pine(Palette.Hex("#2F7D3A")), Scenery.RoundTree(Palette.Hex("#58B04A"))],

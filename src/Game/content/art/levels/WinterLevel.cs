@@ -24,8 +24,8 @@ internal static class WinterLevel
         LongRoad = 0,
         Slots =
         [
-            new(-2.85f, 8), new(-0.95f, 8), new(0.95f, 8), new(2.85f, 8),
-            new(-2.85f, 10.1f), new(-0.95f, 10.1f), new(0.95f, 10.1f), new(2.85f, 10.1f),
+            new(-2.91f, 8), new(-0.97f, 8), new(0.97f, 8), new(2.91f, 8),
+            new(-2.91f, 10.1f), new(-0.97f, 10.1f), new(0.97f, 10.1f), new(2.91f, 10.1f),
             new(-5, 9.05f), new(5, 9.05f),
         ],
         CoinBox = new(4.9f, 1.9f),
@@ -38,7 +38,7 @@ internal static class WinterLevel
         t.Slab(Snow);
         t.Place(Scenery.Patch(Ice, 2.6f, 1.4f, 0.02f), 0, 14.3f);
         t.Place(Scenery.Patch(Palette.Shift(Ice, 0.4f), 1, 0.4f, 0.03f), -0.4f, 14.45f);
-        t.Place(Snowman(), -8.2f, 5.6f, 1.1f, 20);
+        t.Place(Snowman(), -7.6f, 7.2f, 1.1f, 20);
         t.Scatter([Scenery.Pine(Palette.Hex("#2E7F5E"), null, Snow), Scenery.Pine(Palette.Hex("#3B9470"), null, Snow)], 26, (-13, 13), (4, 22), 21, 0.8f, 1.3f);
         t.Scatter([Scenery.Crystal(Ice), Scenery.Crystal(Palette.Hex("#C6E9FF")), Drift()], 12, (-8, 8), (0.5f, 12), 22, 0.7f, 1.1f);
         t.Scatter([Scenery.Patch(Palette.Hex("#DCEBF8"), 2.4f, 1.4f), Scenery.Patch(Palette.Hex("#FFFFFF"), 1.8f, 1.2f)], 12, (-9, 9), (0.5f, 19), 23, 0.8f, 1.4f);
