@@ -48,21 +48,42 @@ public class GeneratorTests
         Assert.Equal(3, battle.Generator.bots.Count);
     }
 
-    [Fact]
-    public void A_cyclic_enemy_at_the_end_of_its_road_comes_back_along_the_other_side()
+    [Theory]
+    [InlineData("RightTop", "RightBottom", "LeftTop", "LeftBottom")]
+    [InlineData("RightBottom", "RightTop", "LeftTop", "LeftBottom")]
+    [InlineData("LeftTop", "LeftBottom", "RightTop", "RightBottom")]
+    [InlineData("LeftBottom", "LeftTop", "RightTop", "RightBottom")]
+    public void A_cyclic_enemy_at_the_end_of_its_road_comes_back_along_the_other_side(string arrived, string warped, string towards1, string towards2)
     {
         var (game, battle) = Make(BotsGeneratorMode.Cyclic, 1);
         battle.Play(1.1f);
         var bot = battle.Generator.bots.Single();
         var generator = battle.Generator;
-        var wasTop = bot.GetDestinationId() == generator.PointRightTop!.GetInstanceID();
+        GameObject Marker(string name) => name switch
+        {
+            "RightTop" => generator.PointRightTop!,
+            "RightBottom" => generator.PointRightBottom!,
+            "LeftTop" => generator.PointLeftTop!,
+            _ => generator.PointLeftBottom!,
+        };
+        bot.SetDestination(Marker(arrived));
 
         Assert.True(generator.SetNewCyclicBotDestination(bot));
 
-        var warpedTo = wasTop ? generator.PointRightBottom! : generator.PointRightTop!;
-        Assert.True(Vector3.Distance(warpedTo.transform.position, bot.transform.position) < 0.01f);
-        Assert.Contains(bot.GetDestinationId(), new[] { generator.PointLeftTop!.GetInstanceID(), generator.PointLeftBottom!.GetInstanceID() });
+        Assert.True(Vector3.Distance(Marker(warped).transform.position, bot.transform.position) < 0.01f);
+        Assert.Contains(bot.GetDestinationId(), new[] { Marker(towards1).GetInstanceID(), Marker(towards2).GetInstanceID() });
         Assert.False(bot.IsDestroyed());
+    }
+
+    [Fact]
+    public void An_enemy_that_did_not_walk_to_a_road_end_is_not_turned_back()
+    {
+        var (game, battle) = Make(BotsGeneratorMode.Cyclic, 1);
+        battle.Play(1.1f);
+        var bot = battle.Generator.bots.Single();
+        bot.SetDestination(battle.Levels.firstLevel!.GetTower(0)!);
+
+        Assert.False(battle.Generator.SetNewCyclicBotDestination(bot));
     }
 
     [Fact]
