@@ -5,6 +5,7 @@ using Cindral.Game.Content.Audio;
 using Cindral.Game.Content.Battle;
 using Cindral.Game.Content.Board;
 using Cindral.Game.Content.Dialogs;
+using Cindral.Game.Content.Guide;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Content.World;
 using Cindral.Game.Core;
@@ -44,6 +45,7 @@ public static class MainScene
 
             var camera = BattleCamera.Build(scene);
             (home.parkingManager, home.deleteBin) = BoardRig.Build(scene, camera);
+            GuideRig.Build(scene, camera, guide, home.parkingManager);
 
             var canvas = Ui.Canvas(scene, "MainCanvas", 0);
             BattleRig.Build(scene, camera, canvas.transform, effects);
