@@ -1,0 +1,124 @@
+using System.Numerics;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Guide;
+using Cindral.Game.Services;
+using Quorvel;
+using ScrollGuide = Cindral.Game.Shop.ScrollToItemClickGuide;
+
+namespace Cindral.Game.Shop;
+
+/// <summary>
+/// The tower shop: tab 0 sells one tower per level, for coins below the highest unlocked
+/// level and for rubies from it on; tab 1 sells the bonus upgrades. While it shows, the
+/// rows of the open tab are redrawn once a second as balances change.
+/// </summary>
+public sealed class ShopDialog : Behaviour
+{
+    public const int TowersTab = 0;
+    public const int BonusesTab = 1;
+
+    public static ShopDialog? instance;
+
+    public PlaneItem[] planeItems = [];
+    public AirlineItem[] airlineItems = [];
+    public TabBehaviour? tab;
+    public Scrollbar? towersScrollBar;
+    public float updatePeriod = 1f;
+    public float updateTime;
+
+    public static ShopDialog? Instance => instance.Exists() ? instance : null;
+
+    protected override void Awake()
+    {
+        if (!instance.Exists()) instance = this;
+    }
+
+    /// <summary>Lets the next shop built take charge, as in a fresh process.</summary>
+    internal static void Forget() => instance = null;
+
+    protected override void OnEnable() => updateTime = 0;
+
+    protected override void OnDisable() => updateTime = 0;
+
+    public void ShowDialog() => ShowOn(TowersTab);
+
+    public void ShowBonusesDialog() => ShowOn(BonusesTab);
+
+    private void ShowOn(int tabIndex)
+    {
+        tab?.ChangeTab(tabIndex);
+        UpdatePlaneItems(false);
+        UpdateShopBonusItems();
+    }
+
+    public void UpdatePlaneItems() => UpdatePlaneItems(false);
+
+    /// <summary>
+    /// Opens the rows the player may buy: every level below the highest unlocked one, and
+    /// once that reaches the ruby start, the highest unlocked level and a few above it for rubies.
+    /// </summary>
+    /// <param name="checkPreviousState">Redraw only the rows whose open state or affordability changed.</param>
+    public void UpdatePlaneItems(bool checkPreviousState)
+    {
+        var unlocked = Utils.GetUnlockedPlaneLevel();
+        var tuning = ParametersController.Instance.parameters;
+        if (unlocked >= tuning.rubyStartNumber)
+        {
+            Const.RUBY_PLANE_INDEX = unlocked - 1;
+            unlocked += tuning.rubyItemCount;
+        }
+        for (var i = 0; i < planeItems.Length; i++)
+            planeItems[i].UpdatePlaneItem(i == 0 || i < unlocked - 1, checkPreviousState);
+    }
+
+    public void UpdateShopBonusItems()
+    {
+        foreach (var item in airlineItems) item.UpdateShopBonusItem();
+    }
+
+    /// <summary>The buy button of tower row <paramref name="index"/>: the tower arrives as a gift box that opens when the shop closes.</summary>
+    public void BuyPlaneClick(int index)
+    {
+        Sound.Instance?.Play(Sound.Others.Buy, 1);
+        if (GuideManager.Instance is { } guide)
+        {
+            if (guide.IsBuyInShopGuideShown()) guide.HideBuyInShopGuide();
+            if (guide.IsMergeGuideMovingShown()) guide.HideMergeGuideMoving();
+        }
+        HomeController.Instance?.CheckAndSpawnNewPlane(index, true, out _);
+        UpdatePlaneItems(false);
+    }
+
+    public void BuyBonus(int index)
+    {
+        if (index < 0 || index >= airlineItems.Length) return;
+        ShopBonusesController.Instance?.BuyBonusClick(airlineItems[index]);
+    }
+
+    public AirlineItem? GetBonusItem(ShopBonusItemType type) => Array.Find(airlineItems, item => item.GetShopBonusType() == type);
+
+    /// <summary>Scrolls the tower list to row <paramref name="index"/> and has the tutorial's finger tap its buy button.</summary>
+    public void ScrollToItemClickGuide(int index, bool showOverlay)
+    {
+        if (towersScrollBar is null || index < 0 || index >= planeItems.Length) return;
+        towersScrollBar.value = ScrollGuide.ScrollValue(index, planeItems.Length);
+        if (planeItems[index].buyBtn?.GetComponent<RectTransform>() is not { } button) return;
+        // The finger over a screen element goes to the element's centre in canvas units.
+        var at = button.screenRect.center;
+        GuideManager.Instance?.ShowMergeGuideFingerClick(new Vector3(at.X, at.Y, 0), showOverlay);
+    }
+
+    protected override void FixedUpdate()
+    {
+        updateTime += Time.DeltaTime;
+        if (updateTime < updatePeriod) return;
+        updateTime = 0;
+        if (!gameObject.activeSelf) return;
+        if (tab?.GetCurrentTabIndex() == BonusesTab) UpdateShopBonusItems();
+        else UpdatePlaneItems(true);
+    }
+}
