@@ -53,6 +53,8 @@ public static class MainScene
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
             (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
             home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
+            home.shop = Cindral.Game.Content.Shop.ShopPanel.Build(scene, parameters.towerParams.Length);
+            MainButtons.Build(canvas.transform);
             TowerInfoCard.Build(scene);
             home.bossDefeatedDialog = BossResultPanels.Defeated(scene);
             home.bossEscapedDialog = BossResultPanels.Escaped(scene);

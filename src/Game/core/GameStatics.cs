@@ -21,6 +21,8 @@ internal static class GameStatics
         Battle.LevelsController.Forget();
         Battle.CoinBox.Forget();
         Battle.SummonBossEffect.Forget();
+        Shop.ShopDialog.Forget();
+        Shop.ShopBonusesController.Forget();
         PlayerData.Reset();
     }
 }

@@ -40,6 +40,7 @@ public sealed class HomeController : BaseController
     public ParkingManager? parkingManager;
     public RunSlotManager? slotManager;
     public MergePlane? mergePlane;
+    public ShopDialog? shop;
     public BossDefeatedDialog? bossDefeatedDialog;
     public BossEscapedDialog? bossEscapedDialog;
     public GameObject? deleteBin;
@@ -219,12 +220,23 @@ public sealed class HomeController : BaseController
         SpawnABox(index >= 0 && index < planePrefabs.Length ? index : 0, place);
     }
 
+    public void ShowShopDialog() => ShopEntries.ShowShopDialog(this, shop);
+
+    public void ShowBonusesDialog() => ShopEntries.ShowBonusesDialog(this, shop);
+
+    public void CloseShop() => ShopEntries.CloseShop(this, shop);
+
+    public float GetFireRateNormalize(int towerIndex) => TowerStrength.GetFireRateNormalize(this, towerIndex);
+
+    public float GetDamageNormalize(int towerIndex) => TowerStrength.GetDamageNormalize(this, towerIndex);
+
     public void ShowTowers() => parkingManager?.ShowTowers();
 
     public void HideTowers() => parkingManager?.HideTowers();
 
     public bool IsDialogShowed() =>
         mergePlane is { gameObject.activeSelf: true }
+        || shop is { gameObject.activeSelf: true }
         || bossDefeatedDialog is { gameObject.activeSelf: true }
         || bossEscapedDialog is { gameObject.activeSelf: true };
 

@@ -131,4 +131,21 @@ public static class UiArt
     [
         new RoundedBox(0, 0, 100, 100, 0, new Color(0.04f, 0.05f, 0.09f, 0.75f), new Color(0.04f, 0.05f, 0.09f, 0f)),
     ]);
+
+    /// <summary>A shop cart, for the button that opens the tower shop.</summary>
+    public static Sprite Cart(Color color) => new("cart", 100, 100,
+    [
+        new Line(new(8, 20), new(22, 20), 7, color),
+        new Polygon([new(22, 26), new(90, 26), new(80, 62), new(30, 62)], color),
+        new Line(new(30, 62), new(26, 74), 6, color),
+        new Line(new(26, 74), new(82, 74), 6, color),
+        new Ellipse(34, 86, 8, 8, color),
+        new Ellipse(74, 86, 8, 8, color),
+    ]);
+
+    /// <summary>An arrow going up, for the button that opens the bonus upgrades.</summary>
+    public static Sprite UpArrow(Color color) => new("up-arrow", 100, 100,
+    [
+        new Polygon([new(50, 8), new(88, 50), new(64, 50), new(64, 92), new(36, 92), new(36, 50), new(12, 50)], color),
+    ]);
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Cindral.Engine.Input;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Cindral.Game.Content.Art;
+using Cindral.Game.Core;
+using Cindral.Game.Locale;
+
+namespace Cindral.Game.Content.UI;
+
+/// <summary>The round buttons at the board's top edge that open the tower shop and the bonus upgrades.</summary>
+public static class MainButtons
+{
+    public static GameObject Build(Transform canvas)
+    {
+        var shop = Round(canvas, "ShopButton", new Vector2(1000, 958), Palette.Mint, UiArt.Cart(Palette.Text), Key.S, TextKeys.shop);
+        shop.onClick.AddListener(() => HomeController.Instance?.ShowShopDialog());
+        var bonuses = Round(canvas, "BonusButton", new Vector2(870, 958), Palette.Ember, UiArt.UpArrow(Palette.Text), Key.U, TextKeys.others);
+        bonuses.onClick.AddListener(() => HomeController.Instance?.ShowBonusesDialog());
+        return shop.gameObject;
+    }
+
+    private static Button Round(Transform canvas, string name, Vector2 at, Engine.Graphics.Color face, Sprite icon, Key key, string tooltipKey)
+    {
+        var button = Ui.Button(canvas, name, Vector2.Zero, new Vector2(118, 118), UiArt.RoundButton(face), "", shortcut: key);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = Ui.TopLeft;
+        rect.anchoredPosition = at;
+        Ui.Picture(Ui.Fill(button.transform, "Icon", 26, 22, 26, 30), icon);
+        button.gameObject.AddComponent(new LocalisedTooltip { key = tooltipKey });
+        return button;
+    }
+}
