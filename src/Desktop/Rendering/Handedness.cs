@@ -14,5 +14,8 @@ internal static class Handedness
     public static Vector3 ToRaylib(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
     /// <summary>An engine world matrix (row vectors) as the column-vector matrix raylib's draw calls take.</summary>
-    public static Matrix4x4 ToRaylib(Matrix4x4 engine) => Matrix4x4.Transpose(Mirror * engine * Mirror);
+    public static Matrix4x4 ToRaylib(Matrix4x4 engine) => Matrix4x4.Transpose(Mirrored(engine));
+
+    /// <summary>An engine matrix carried into raylib's space, still for row vectors.</summary>
+    public static Matrix4x4 Mirrored(Matrix4x4 engine) => Mirror * engine * Mirror;
 }
