@@ -23,7 +23,7 @@ public static class GuideRig
         Vector3 Place(int index) => board.places.Count > index ? board.places[index].transform.position : OnScreen(BoardLayout.Centre);
         Vector3 Slot(int index) => TowersShootBase.Instance?.GetSlotPosition(index) ?? Vector3.Zero;
 
-        guide.buyGuide = Pointer(scene, camera, "BuyPointer", () => OnScreen(BoardLayout.BuyAt + new Vector2(10, -120)));
+        guide.buyGuide = Pointer(scene, camera, "BuyPointer", () => OnScreen(BoardLayout.BuyAt + new Vector2(150, 30)));
         guide.mergeGuide = Pointer(scene, camera, "MergePointer", () => Place(1), () => Place(0));
         guide.startGuideLeft = Pointer(scene, camera, "StartPointerLeft", () => Place(0), () => Slot(0));
         guide.startGuideRight = Pointer(scene, camera, "StartPointerRight", () => Place(1), () => Slot(0));
