@@ -1,6 +1,6 @@
 namespace Cindral.Engine.Rendering;
 
-/// <summary>A 3D shape made of primitives; the window uploads each primitive's mesh once and draws the parts.</summary>
+/// <summary>A 3D shape made of primitives; the window bakes each model once into one coloured mesh and draws it in one go.</summary>
 public sealed class Model(string name, IReadOnlyList<ModelPart> parts)
 {
     public string name { get; } = name;

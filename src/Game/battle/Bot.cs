@@ -195,6 +195,7 @@ public sealed class Bot : Behaviour
         var stage = PlayerData.Instance.GetStageIndex() + 1;
         PlayerData.Instance.SetStageIndex(stage);
         LevelsController.Instance?.SetLevel(stage);
+        PlayerLevel.Instance?.SetStage(stage);
         shootBase.SetStageType(StageType.DefeatBots);
         var prize = (HomeController.Instance?.slotManager?.EarningPerSecWithEncrease ?? 0) * PrizeSeconds;
         CurrencyController.CreditBalance(0, prize);

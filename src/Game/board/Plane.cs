@@ -223,6 +223,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         {
             Sound.Instance?.Play(Sound.Others.Merge, 1);
         }
+        home.playerLevel?.UpdateProgress((int)MathF.Pow(1.5f, merged));
     }
 
     /// <summary>Sends the tower to fight in a slot: its copy stands there while the tower waits half transparent on its place.</summary>

@@ -6,6 +6,7 @@ using Cindral.Game.Content.Battle;
 using Cindral.Game.Content.Board;
 using Cindral.Game.Content.Dialogs;
 using Cindral.Game.Content.Guide;
+using Cindral.Game.Content.Progress;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Content.World;
 using Cindral.Game.Core;
@@ -54,6 +55,10 @@ public static class MainScene
             (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
             home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
             home.shop = Cindral.Game.Content.Shop.ShopPanel.Build(scene, parameters.towerParams.Length);
+            home.levelBonus = LevelUpPanel.Build(scene);
+            home.career = CareerPanel.Build(scene, parameters.towerParams.Length, () => HomeController.Instance?.CloseDialog());
+            home.playerLevel = PlayerLevelBar.Build(canvas.transform, home.levelBonus);
+            CareerButton.Build(canvas.transform, () => HomeController.Instance?.ShowCareerDialog());
             MainButtons.Build(canvas.transform);
             TowerInfoCard.Build(scene);
             home.bossDefeatedDialog = BossResultPanels.Defeated(scene);

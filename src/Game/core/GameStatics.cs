@@ -23,6 +23,7 @@ internal static class GameStatics
         Battle.SummonBossEffect.Forget();
         Shop.ShopDialog.Forget();
         Shop.ShopBonusesController.Forget();
+        Economy.PlayerLevel.Forget();
         PlayerData.Reset();
     }
 }

@@ -43,6 +43,9 @@ public sealed class HomeController : BaseController
     public ShopDialog? shop;
     public BossDefeatedDialog? bossDefeatedDialog;
     public BossEscapedDialog? bossEscapedDialog;
+    public PlayerLevel? playerLevel;
+    public LevelUpBonus? levelBonus;
+    public CareerDialog? career;
     public GameObject? deleteBin;
     public GuideManager? guideManager;
     public Image? buyButtonTowerImage;
@@ -220,6 +223,20 @@ public sealed class HomeController : BaseController
         SpawnABox(index >= 0 && index < planePrefabs.Length ? index : 0, place);
     }
 
+    public void ShowLevelBonus(int newLevel) => playerLevel?.ShowLevelBonus(newLevel);
+
+    public void CloseBonus() => levelBonus?.Close();
+
+    public void ShowCareerDialog() => career?.Open();
+
+    /// <summary>The close button of the career dialog.</summary>
+    public void CloseDialog()
+    {
+        ShowAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        career?.gameObject.SetActive(false);
+    }
+
     public void ShowShopDialog() => ShopEntries.ShowShopDialog(this, shop);
 
     public void ShowBonusesDialog() => ShopEntries.ShowBonusesDialog(this, shop);
@@ -237,6 +254,8 @@ public sealed class HomeController : BaseController
     public bool IsDialogShowed() =>
         mergePlane is { gameObject.activeSelf: true }
         || shop is { gameObject.activeSelf: true }
+        || career is { gameObject.activeSelf: true }
+        || levelBonus is { gameObject.activeSelf: true }
         || bossDefeatedDialog is { gameObject.activeSelf: true }
         || bossEscapedDialog is { gameObject.activeSelf: true };
 

@@ -26,6 +26,9 @@ public sealed class PlayerLevel : Behaviour
         if (Instance is null) instance = this;
     }
 
+    /// <summary>Lets the next player level created take charge, as in a fresh process.</summary>
+    internal static void Forget() => instance = null;
+
     protected override void Start() => SetStage(PlayerData.Instance.GetStageIndex());
 
     /// <summary>Adds the points of one merge; at most one level is gained, the rest waits for the next merge.</summary>
