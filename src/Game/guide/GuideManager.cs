@@ -14,6 +14,9 @@ namespace Cindral.Game.Guide;
 /// </summary>
 public sealed class GuideManager : Behaviour
 {
+    /// <summary>How far in front of the camera pointers over screen elements are placed.</summary>
+    public const float PointerDepth = 9.2f;
+
     private static GuideManager? instance;
 
     public GameObject? buyGuide;

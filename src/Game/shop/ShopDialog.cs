@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
 using Cindral.Engine.UI;
@@ -107,9 +108,10 @@ public sealed class ShopDialog : Behaviour
         if (towersScrollBar is null || index < 0 || index >= planeItems.Length) return;
         towersScrollBar.value = ScrollGuide.ScrollValue(index, planeItems.Length);
         if (planeItems[index].buyBtn?.GetComponent<RectTransform>() is not { } button) return;
-        // The finger over a screen element goes to the element's centre in canvas units.
+        // The finger lives in the world: it goes to the world point under the button's centre.
         var at = button.screenRect.center;
-        GuideManager.Instance?.ShowMergeGuideFingerClick(new Vector3(at.X, at.Y, 0), showOverlay);
+        if (Camera.main is not { } camera) return;
+        GuideManager.Instance?.ShowMergeGuideFingerClick(camera.ScreenToWorldPoint(new Vector3(at.X, at.Y, GuideManager.PointerDepth)), showOverlay);
     }
 
     protected override void FixedUpdate()

@@ -11,11 +11,14 @@ namespace Cindral.Game.Content.UI;
 /// <summary>The round buttons at the board's top edge that open the tower shop and the bonus upgrades.</summary>
 public static class MainButtons
 {
+    public static readonly Vector2 ShopAt = new(1000, 958);
+    public static readonly Vector2 BonusesAt = new(870, 958);
+
     public static GameObject Build(Transform canvas)
     {
-        var shop = Round(canvas, "ShopButton", new Vector2(1000, 958), Palette.Mint, UiArt.Cart(Palette.Text), Key.S, TextKeys.shop);
+        var shop = Round(canvas, "ShopButton", ShopAt, Palette.Mint, UiArt.Cart(Palette.Text), Key.S, TextKeys.shop);
         shop.onClick.AddListener(() => HomeController.Instance?.ShowShopDialog());
-        var bonuses = Round(canvas, "BonusButton", new Vector2(870, 958), Palette.Ember, UiArt.UpArrow(Palette.Text), Key.U, TextKeys.others);
+        var bonuses = Round(canvas, "BonusButton", BonusesAt, Palette.Ember, UiArt.UpArrow(Palette.Text), Key.U, TextKeys.others);
         bonuses.onClick.AddListener(() => HomeController.Instance?.ShowBonusesDialog());
         return shop.gameObject;
     }
