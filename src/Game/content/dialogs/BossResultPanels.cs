@@ -16,19 +16,17 @@ public static class BossResultPanels
 
     public static BossDefeatedDialog Defeated(Scene scene)
     {
-        var panel = Panel(scene, "BossDefeated", TextKeys.bossDefeated, TextKeys.youwin, Palette.Gold, out var amount, out var ok);
-        ok.onClick.AddListener(() => HomeController.Instance?.CloseBossDefeatedDialog());
+        var panel = Panel(scene, "BossDefeated", TextKeys.bossDefeated, TextKeys.youwin, Palette.Gold, () => HomeController.Instance?.CloseBossDefeatedDialog(), out var amount);
         return panel.AddComponent(new BossDefeatedDialog { priseValue = amount });
     }
 
     public static BossEscapedDialog Escaped(Scene scene)
     {
-        var panel = Panel(scene, "BossEscaped", TextKeys.bossEscaped, TextKeys.youlose, Palette.Ruby, out var amount, out var ok);
-        ok.onClick.AddListener(() => HomeController.Instance?.CloseBossEscapedDialog());
+        var panel = Panel(scene, "BossEscaped", TextKeys.bossEscaped, TextKeys.youlose, Palette.Ruby, () => HomeController.Instance?.CloseBossEscapedDialog(), out var amount);
         return panel.AddComponent(new BossEscapedDialog { takeValue = amount });
     }
 
-    private static GameObject Panel(Scene scene, string name, string titleKey, string verdictKey, Cindral.Engine.Graphics.Color accent, out Label amount, out Button ok)
+    private static GameObject Panel(Scene scene, string name, string titleKey, string verdictKey, Cindral.Engine.Graphics.Color accent, Action onOk, out Label amount)
     {
         var (root, _, panel, _) = DialogFrame.Screen(scene, name, SortingOrder, new Vector2(860, 760), titleKey);
         Ui.LocalisedText(Ui.Element(panel.transform, "Verdict", Ui.TopCenter, Ui.TopCenter, new Vector2(0, 130), new Vector2(760, 110)), verdictKey, 76, accent);
@@ -36,10 +34,7 @@ public static class BossResultPanels
         Ui.Picture(row, UiArt.Well(Palette.Slate));
         Ui.Picture(Ui.Element(row.transform, "Coin", Ui.MiddleLeft, Ui.Center, new Vector2(80, 0), new Vector2(110, 110)), UiArt.Coin());
         amount = Ui.Text(Ui.Element(row.transform, "Value", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(160, -4), new Vector2(360, 110)), "", 80, Palette.Text, TextAnchor.MiddleLeft);
-        ok = Ui.Button(panel.transform, "Ok", Vector2.Zero, new Vector2(440, 140), UiArt.Button(Palette.Mint), TextKeys.ok, 58);
-        var rect = ok.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = rect.pivot = Ui.BottomCenter;
-        rect.anchoredPosition = new Vector2(0, -50);
+        DialogFrame.BottomButton(panel.transform, "Ok", 0, 440, UiArt.Button(Palette.Mint), TextKeys.ok, onOk);
         root.SetActive(false);
         return root;
     }

@@ -55,13 +55,14 @@ public sealed class DialogFrame
     }
 
     /// <summary>A wide button along the bottom of the panel.</summary>
-    public Button BottomButton(string name, float x, float width, Sprite face, string captionKey, Action onClick)
+    public Button BottomButton(string name, float x, float width, Sprite face, string captionKey, Action onClick) =>
+        BottomButton(Panel.transform, name, x, width, face, captionKey, onClick);
+
+    /// <summary>A wide button along the bottom of any panel with a ribbon.</summary>
+    public static Button BottomButton(Transform panel, string name, float x, float width, Sprite face, string captionKey, Action onClick)
     {
-        var button = Ui.Button(Panel.transform, name, Vector2.Zero, new Vector2(width, 140), face, captionKey, 58);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.BottomCenter;
-        rect.pivot = Ui.BottomCenter;
-        rect.anchoredPosition = new Vector2(x, -50);
+        var button = Ui.Button(panel, name, Vector2.Zero, new Vector2(width, 140), face, captionKey, 58);
+        Ui.Pin(button, Ui.BottomCenter, Ui.BottomCenter, new Vector2(x, -50));
         button.onClick.AddListener(onClick);
         return button;
     }

@@ -26,11 +26,7 @@ public static class MergeRevealPanel
         var right = Tower(panel, "Right");
         var hide = Tower(panel, "Silhouette");
         var center = Tower(panel, "New");
-        var close = Ui.Button(panel.transform, "Close", Vector2.Zero, new Vector2(460, 140), UiArt.Button(Palette.Mint), TextKeys.gotIt, 58);
-        var closeRect = close.GetComponent<RectTransform>()!;
-        closeRect.anchorMin = closeRect.anchorMax = closeRect.pivot = Ui.BottomCenter;
-        closeRect.anchoredPosition = new Vector2(0, -50);
-        close.onClick.AddListener(() => HomeController.Instance?.CloseMergePlane());
+        DialogFrame.BottomButton(panel.transform, "Close", 0, 460, UiArt.Button(Palette.Mint), TextKeys.gotIt, () => HomeController.Instance?.CloseMergePlane());
 
         var reveal = root.AddComponent(new MergePlane
         {

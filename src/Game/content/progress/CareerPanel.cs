@@ -40,11 +40,7 @@ public static class CareerPanel
             totalEarningTxt = Figure(panel.transform, "TotalEarnings", 840, TextKeys.totalEarnings),
         });
 
-        var ok = Ui.Button(panel.transform, "Close", Vector2.Zero, new Vector2(460, 140), UiArt.Button(Palette.Mint), TextKeys.close, 58);
-        var rect = ok.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = rect.pivot = Ui.BottomCenter;
-        rect.anchoredPosition = new Vector2(0, -50);
-        ok.onClick.AddListener(close);
+        DialogFrame.BottomButton(panel.transform, "Close", 0, 460, UiArt.Button(Palette.Mint), TextKeys.close, close);
         root.SetActive(false);
         return career;
     }

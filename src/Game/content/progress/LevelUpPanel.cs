@@ -38,11 +38,7 @@ public static class LevelUpPanel
             levelTxt = level,
         });
 
-        var claim = Ui.Button(panel.transform, "Claim", Vector2.Zero, new Vector2(460, 140), UiArt.Button(Palette.Mint), TextKeys.claim, 58);
-        var rect = claim.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = rect.pivot = Ui.BottomCenter;
-        rect.anchoredPosition = new Vector2(0, -50);
-        claim.onClick.AddListener(bonus.ClaimClick);
+        DialogFrame.BottomButton(panel.transform, "Claim", 0, 460, UiArt.Button(Palette.Mint), TextKeys.claim, bonus.ClaimClick);
         root.SetActive(false);
         return bonus;
     }

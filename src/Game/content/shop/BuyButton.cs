@@ -15,9 +15,7 @@ public static class BuyButton
     public static (EngineButton button, Image currency, Label price) Build(GameObject row, Sprite face, Action onClick)
     {
         var button = Ui.Button(row.transform, "Buy", Vector2.Zero, Size, face, "");
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = rect.pivot = Ui.MiddleRight;
-        rect.anchoredPosition = new Vector2(-20, 0);
+        Ui.Pin(button, Ui.MiddleRight, Ui.MiddleRight, new Vector2(-20, 0));
         button.onClick.AddListener(onClick);
         var currency = Ui.Picture(Ui.Element(button.transform, "Currency", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(18, -6), new Vector2(62, 62)), UiArt.Coin());
         currency.preserveAspect = true;

@@ -95,18 +95,14 @@ public static class ShopPanel
     private static Button TabButton(GameObject panel, string name, float x, Sprite face, string captionKey)
     {
         var button = Ui.Button(panel.transform, name, Vector2.Zero, new Vector2(444, 124), face, captionKey, 54);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.TopCenter;
-        rect.anchoredPosition = new Vector2(x, TabsTop + 62);
+        Ui.Pin(button, Ui.TopCenter, Ui.Center, new Vector2(x, TabsTop + 62));
         return button;
     }
 
     private static void CloseButton(Transform panel, ShopDialog shop)
     {
         var close = Ui.Button(panel, "Close", Vector2.Zero, new Vector2(120, 120), UiArt.RoundButton(Palette.Ruby), "");
-        var rect = close.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.TopRight;
-        rect.anchoredPosition = new Vector2(-36, 30);
+        Ui.Pin(close, Ui.TopRight, Ui.Center, new Vector2(-36, 30));
         Ui.Picture(Ui.Fill(close.transform, "Cross", 18, 16, 18, 22), ShopArt.Cross(Palette.Text));
         close.onClick.AddListener(() =>
         {

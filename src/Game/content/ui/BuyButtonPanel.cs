@@ -15,9 +15,7 @@ public static class BuyButtonPanel
     public static (Label price, Image tower) Build(Transform canvas)
     {
         var button = Ui.Button(canvas, "BuyButton", Vector2.Zero, new Vector2(380, 210), BoardArt.BuyButton(), "", shortcut: Key.B);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.TopLeft;
-        rect.anchoredPosition = BoardLayout.BuyAt;
+        Ui.Pin(button, Ui.TopLeft, Ui.Center, BoardLayout.BuyAt);
         button.onClick.AddListener(() => HomeController.Instance?.OnBuyClick());
         button.gameObject.AddComponent(new ExtraTooltip { text = () => ExtraTexts.BuyTower });
 

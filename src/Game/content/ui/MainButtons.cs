@@ -26,9 +26,7 @@ public static class MainButtons
     private static Button Round(Transform canvas, string name, Vector2 at, Engine.Graphics.Color face, Sprite icon, Key key, string tooltipKey)
     {
         var button = Ui.Button(canvas, name, Vector2.Zero, new Vector2(118, 118), UiArt.RoundButton(face), "", shortcut: key);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.TopLeft;
-        rect.anchoredPosition = at;
+        Ui.Pin(button, Ui.TopLeft, Ui.Center, at);
         Ui.Picture(Ui.Fill(button.transform, "Icon", 26, 22, 26, 30), icon);
         button.gameObject.AddComponent(new LocalisedTooltip { key = tooltipKey });
         return button;

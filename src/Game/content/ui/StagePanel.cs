@@ -24,10 +24,7 @@ public static class StagePanel
         var text = Ui.Text(Ui.Fill(plate.transform, "Text", 24, 6, 24, 28), "", 40, Palette.Text);
 
         var summon = Ui.Button(plate.transform, "Summon", Vector2.Zero, new Vector2(620, 92), UiArt.Button(Palette.Ruby), "", shortcut: Key.Space);
-        var rect = summon.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.TopCenter;
-        rect.pivot = Ui.TopCenter;
-        rect.anchoredPosition = new Vector2(0, 104);
+        Ui.Pin(summon, Ui.TopCenter, Ui.TopCenter, new Vector2(0, 104));
         Ui.LocalisedText(Ui.Fill(summon.transform, "Caption", 20, 4, 20, 14), TextKeys.summonBoss, 44, Palette.Text);
         summon.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.summonBoss });
         summon.onClick.AddListener(() => BotsGenerator.Instance?.OnSummonBossButtonClick());

@@ -25,10 +25,7 @@ public static class TopBar
         Balance(bar.transform, "Rubies", 390, UiArt.RubyGem(), RubyIndex);
 
         var settings = Ui.Button(bar.transform, "Settings", Vector2.Zero, new Vector2(116, 116), UiArt.RoundButton(Palette.SlateLight), "", shortcut: Key.P);
-        var rect = settings.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = Ui.TopRight;
-        rect.pivot = Ui.TopRight;
-        rect.anchoredPosition = new Vector2(-26, 22);
+        Ui.Pin(settings, Ui.TopRight, Ui.TopRight, new Vector2(-26, 22));
         Ui.Picture(Ui.Fill(settings.transform, "Gear", 22, 20, 22, 26), UiArt.Gear(Palette.Text));
         settings.gameObject.AddComponent<PauseButton>();
         settings.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.settings });

@@ -72,6 +72,15 @@ public static class Ui
         return label;
     }
 
+    /// <summary>Pins an element's <paramref name="pivot"/> at <paramref name="position"/> from the <paramref name="anchor"/> point of its parent.</summary>
+    public static void Pin(Component element, Vector2 anchor, Vector2 pivot, Vector2 position)
+    {
+        var rect = element.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.pivot = pivot;
+        rect.anchoredPosition = position;
+    }
+
     /// <summary>A pressable picture with a caption; the caption is a locale key when it starts with "$".</summary>
     public static EngineButton Button(Transform parent, string name, Vector2 position, Vector2 size, Sprite face, string caption, float captionSize = 54, Key shortcut = Key.None, string tooltip = "")
     {
