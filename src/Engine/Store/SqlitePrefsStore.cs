@@ -60,6 +60,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     /// <summary>Raised with the reason when a flush could not be written; the changes stay pending.</summary>
     public event Action<string>? FlushFailed;
 
+    /// <summary>Raised just before pending changes are written, while they are still only in memory.</summary>
+    public event Action? Flushing;
+
     /// <summary>Why the last flush failed; null once a flush succeeds.</summary>
     public string? LastFlushError { get; private set; }
 
@@ -101,6 +104,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     public void Flush()
     {
         if (_pending.Count == 0) return;
+        Flushing?.Invoke();
         try
         {
             using var transaction = _connection.BeginTransaction();

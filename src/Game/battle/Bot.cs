@@ -197,8 +197,10 @@ public sealed class Bot : Behaviour
         LevelsController.Instance?.SetLevel(stage);
         PlayerLevel.Instance?.SetStage(stage);
         shootBase.SetStageType(StageType.DefeatBots);
-        var prize = (HomeController.Instance?.slotManager?.EarningPerSecWithEncrease ?? 0) * PrizeSeconds;
+        var prize = (float)(HomeController.Instance?.slotManager?.EarningPerSecWithEncrease ?? 0) * PrizeSeconds;
         CurrencyController.CreditBalance(0, prize);
+        // Towers earn less against the tougher enemies of the new stage.
+        HomeController.Instance?.slotManager?.RecountEarnings();
         generator.NextBotBoss();
         generator.LaunchBotsLeftRight();
         HomeController.Instance?.ShowBossDefeatedDialog(prize);

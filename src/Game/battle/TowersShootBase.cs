@@ -281,9 +281,9 @@ public sealed class TowersShootBase : Behaviour
 
     public int GetTowersEarningsPerSecond()
     {
-        var sum = 0;
+        var sum = 0L;
         foreach (var copy in listSlot) sum += copy.plane?.GetEarningPerSecond() ?? 0;
-        return sum;
+        return (int)Math.Min(sum, int.MaxValue);
     }
 
     public void UpdateCoinsBoxCap(Vector3 coinPosition) => coinsBoxController?.UpdateBox(coinPosition);

@@ -45,26 +45,28 @@ public sealed class RunSlotManager : Behaviour
     /// <summary>Whether every shooting slot is taken; with no shooting slots at all there is no room.</summary>
     public bool IsFull() => TowersShootBase.Instance?.IsFull() ?? true;
 
-    public void RunAPlane(int earning)
+    /// <summary>A tower went out to fight. The rate is counted again from the slots, as a tower's rate changes with the stage.</summary>
+    public void RunAPlane()
     {
-        if (IsFull()) return;
-        EarningPerSec = earningPerSec + earning;
         numRun++;
+        RecountEarnings();
     }
 
-    public void StopAPlane(int earning)
+    public void StopAPlane()
     {
         if (numRun < 1) return;
-        EarningPerSec = Math.Max(0, earningPerSec - earning);
         numRun--;
+        RecountEarnings();
     }
+
+    public void RecountEarnings() => EarningPerSec = TowersShootBase.Instance?.GetTowersEarningsPerSecond() ?? 0;
 
     public void UpdateEarningSpeedText()
     {
         var stage = PlayerData.Instance.GetStageIndex();
         var factor = Utils.IsSpeedX2() ? 2f : 1f;
         var shown = factor * ParametersController.Instance.GetEarningsEncreasePercent(stage) * earningPerSec;
-        EarningPerSecWithEncrease = (int)MathF.Round(shown, MidpointRounding.ToEven);
+        EarningPerSecWithEncrease = (int)Math.Min(MathF.Round(shown, MidpointRounding.ToEven), int.MaxValue);
         if (earningPerSecTxt is not null)
             earningPerSecTxt.text = EarningPerSecWithEncrease.ToString(System.Globalization.CultureInfo.InvariantCulture)
                 + (LocaliseManager.Instance?.GetTextForKey(TextKeys.perSecond) ?? TextKeys.perSecond);

@@ -68,7 +68,8 @@ public sealed class ParametersController : Behaviour
         float d = GetTowerFireDamage(index);
         float s = r > 0f ? MathF.Min(1f / r, MaxShotsPerSecond) : 1f;
         int e = GetTowerEarnings(index);
-        return Math.Max(1, (int)MathF.Ceiling(d * s / h * e));
+        // Strong towers against weak enemies must not wrap round to a negative rate.
+        return (int)Math.Clamp(Math.Ceiling((double)d * s / h * e), 1, int.MaxValue);
     }
 
     public float GetEarningsEncreasePercent(int stageIndex) =>

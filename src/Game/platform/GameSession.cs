@@ -40,6 +40,13 @@ public sealed class GameSession : IDisposable
 
     public string DataFolder => _folder.Path;
 
+    /// <summary>Raised just before progress is written to the store.</summary>
+    public event Action? Saving
+    {
+        add => _store.Flushing += value;
+        remove => _store.Flushing -= value;
+    }
+
     /// <summary>Opens the data folder, reads the authored files and builds the scene.</summary>
     /// <exception cref="GameStartException">A file is broken, or the folder is unusable or in use by another copy.</exception>
     public static GameSession Open(GameSessionOptions options)

@@ -93,11 +93,7 @@ public abstract class BonusLineController<TSelf> where TSelf : BonusLineControll
     protected static string PlusLevelText(int level) => "+" + level.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The coins per second of the towers in action follow the new damage, rate or earnings at once.</summary>
-    protected static void RecomputeEarningRate()
-    {
-        if (HomeController.Instance?.slotManager is { } rate && TowersShootBase.Instance is { } shootBase)
-            rate.EarningPerSec = shootBase.GetTowersEarningsPerSecond();
-    }
+    protected static void RecomputeEarningRate() => HomeController.Instance?.slotManager?.RecountEarnings();
 
     private static class Holder
     {

@@ -1,0 +1,73 @@
+using Cindral.Engine.Logging;
+using Cindral.Game.Battle;
+using Cindral.Game.Board;
+using Cindral.Game.Core;
+
+namespace Cindral.Game.Autoplay;
+
+/// <summary>
+/// What must hold after every frame of play, whoever plays: one occupant per place, no balance
+/// below zero, the shooting slots agreeing with the towers out fighting, no negative earning
+/// rate and no error logged. Install it before the game starts so that it hears the log.
+/// </summary>
+public sealed class PlayInvariants : IDisposable
+{
+    private readonly Action<Log.Level, string> _previous;
+    private string? _firstError;
+
+    public PlayInvariants()
+    {
+        _previous = Log.Sink;
+        Log.Sink = (level, message) =>
+        {
+            if (level == Log.Level.Error) _firstError ??= message;
+            _previous(level, message);
+        };
+    }
+
+    public void Dispose() => Log.Sink = _previous;
+
+    /// <summary>The first broken rule, or null when the game is sound.</summary>
+    public string? Check()
+    {
+        if (_firstError is not null) return $"an error was logged: {_firstError}";
+        for (var i = 0; i < CurrencyController.CURRENCIES.Length; i++)
+        {
+            var balance = CurrencyController.GetBalance(i);
+            if (balance < 0 || float.IsNaN(balance)) return $"the {CurrencyController.CURRENCIES[i]} balance is {balance}";
+        }
+        if (HomeController.Instance is { } home)
+        {
+            if (home.parkingManager is { } board && CrowdedPlace(board) is { } crowded) return $"place {crowded} holds two occupants";
+            if (home.slotManager is { EarningPerSec: < 0 } slots) return $"the earning rate is {slots.EarningPerSec}";
+        }
+        return TowersShootBase.Instance is { } shootBase ? SlotsDisagree(shootBase) : null;
+    }
+
+    private static int? CrowdedPlace(ParkingManager board)
+    {
+        for (var i = 0; i < board.places.Count; i++)
+        {
+            var occupants = 0;
+            foreach (var child in board.places[i].transform.children)
+            {
+                var tag = child.gameObject.tag;
+                if (!child.gameObject.DestroyRequested && tag is ParkingPlace.PlaneTag or ParkingPlace.BoxTag) occupants++;
+            }
+            if (occupants > 1) return i;
+        }
+        return null;
+    }
+
+    private static string? SlotsDisagree(TowersShootBase shootBase)
+    {
+        for (var i = 0; i < shootBase.towerSlots.Length; i++)
+        {
+            var taken = false;
+            foreach (var tower in shootBase.listSlot)
+                if (tower.ShootSlotIndex == i) taken = true;
+            if (taken != shootBase.towerSlots[i].Full) return $"slot {i} is {(shootBase.towerSlots[i].Full ? "full" : "free")} but {(taken ? "a tower is" : "no tower is")} listed in it";
+        }
+        return null;
+    }
+}

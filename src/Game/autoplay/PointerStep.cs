@@ -1,0 +1,16 @@
+using System.Numerics;
+using Cindral.Engine.Input;
+
+namespace Cindral.Game.Autoplay;
+
+/// <summary>One frame of a gesture: where the finger is, whether it is down, and a key pressed with it.</summary>
+public readonly record struct PointerStep(Vector2 At, bool Held, Key Key = Key.None)
+{
+    public void WriteTo(InputFrame frame)
+    {
+        frame.Clear();
+        frame.PointerPosition = At;
+        frame.PointerHeld = Held;
+        if (Key != Key.None) frame.KeysPressed.Add(Key);
+    }
+}

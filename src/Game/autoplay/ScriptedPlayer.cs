@@ -1,0 +1,184 @@
+using System.Numerics;
+using Cindral.Engine.Input;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
+using Cindral.Game.Battle;
+using Cindral.Game.Board;
+using Cindral.Game.Core;
+using Cindral.Game.Services;
+using Quorvel;
+using Button = Cindral.Engine.UI.Button;
+using Plane = Cindral.Game.Board.Plane;
+
+namespace Cindral.Game.Autoplay;
+
+/// <summary>
+/// A sensible player who plays only through the screen: it claims what dialogs offer, summons
+/// the boss when it may, opens gift boxes, merges equal towers, keeps the best towers shooting
+/// and buys when it can afford to.
+/// </summary>
+public sealed class ScriptedPlayer : IAutoPlayer
+{
+    /// <summary>Game seconds between two decisions: quick, but no quicker than a keen player.</summary>
+    private const float ThinkPeriod = 0.3f;
+
+    private readonly Gestures _gestures = new();
+    private readonly List<Button> _buttons = [];
+    private readonly List<Plane> _towers = [];
+    private double _nextThink;
+
+    public void Fill(InputFrame frame)
+    {
+        if (_gestures.Idle && Time.UnscaledTimeAsDouble >= _nextThink)
+        {
+            _nextThink = Time.UnscaledTimeAsDouble + ThinkPeriod;
+            Think();
+        }
+        _gestures.Fill(frame);
+    }
+
+    private void Think()
+    {
+        if (HomeController.Instance is not { parkingManager: { } board } home || Camera.main is not { } camera) return;
+        if (TopDialog(home) is { } dialog)
+        {
+            AnswerDialog(dialog);
+            return;
+        }
+        if (BotsGenerator.Instance?.summonBossButton is { interactable: true } summon && summon.gameObject.activeInHierarchy)
+        {
+            _gestures.Tap(Centre(summon));
+            return;
+        }
+        foreach (var place in board.places)
+        {
+            if (place.GetBox() is { opened: false } box)
+            {
+                _gestures.Tap(OnScreen(camera, box.transform.position));
+                return;
+            }
+        }
+        CollectTowers(board);
+        if (TryMerge(camera, home) || TrySendToFight(camera) || TrySwapWeakest(camera) || TryBuy(home)) return;
+        TryClearBoard(camera, home, board);
+    }
+
+    /// <summary>The dialog that has the screen, if any.</summary>
+    private static GameObject? TopDialog(HomeController home)
+    {
+        if (DialogController.Instance?.current is { } current && current.IsShowing()) return current.gameObject;
+        Component?[] panels = [home.mergePlane, home.levelBonus, home.bossDefeatedDialog, home.bossEscapedDialog, home.career, home.shop];
+        foreach (var panel in panels)
+            if (panel is { gameObject.activeInHierarchy: true }) return panel.gameObject;
+        return null;
+    }
+
+    /// <summary>Takes what a dialog offers with its lowest button, where the claim sits; lists it only looks at it closes with the back key.</summary>
+    private void AnswerDialog(GameObject dialog)
+    {
+        var home = HomeController.Instance!;
+        if (dialog == home.shop?.gameObject || dialog == home.career?.gameObject)
+        {
+            _gestures.Press(Key.Escape);
+            return;
+        }
+        _buttons.Clear();
+        dialog.GetComponentsInChildren(_buttons);
+        Button? claim = null;
+        foreach (var button in _buttons)
+            if (button.interactable && (claim is null || Centre(button).Y > Centre(claim).Y)) claim = button;
+        if (claim is not null) _gestures.Tap(Centre(claim));
+    }
+
+    /// <summary>The towers on the board, waiting or out fighting, strongest first.</summary>
+    private void CollectTowers(ParkingManager board)
+    {
+        _towers.Clear();
+        foreach (var place in board.places)
+            if (!place.IsReserved() && place.GetPlane() is { } tower) _towers.Add(tower);
+        _towers.Sort((a, b) => b.level.CompareTo(a.level));
+    }
+
+    private bool TryMerge(Camera camera, HomeController home)
+    {
+        for (var i = 0; i + 1 < _towers.Count; i++)
+        {
+            var (a, b) = (_towers[i], _towers[i + 1]);
+            if (a.level != b.level || a.level >= home.planePrefabs.Length) continue;
+            if (a.flying && b.flying) continue;
+            // The one waiting on the board is the one picked up.
+            var (moved, target) = a.flying ? (b, a) : (a, b);
+            _gestures.Drag(OnScreen(camera, moved.transform.position), OnScreen(camera, target.parkingPlace!.transform.position));
+            return true;
+        }
+        return false;
+    }
+
+    private bool TrySendToFight(Camera camera)
+    {
+        if (TowersShootBase.Instance is not { } shootBase || shootBase.IsFull()) return false;
+        var slot = shootBase.GetEmptySlotPosition(out var hasEmpty) - shootBase.slotGuideFingerDelta;
+        if (!hasEmpty) return false;
+        foreach (var tower in _towers)
+        {
+            if (tower.flying) continue;
+            _gestures.Drag(OnScreen(camera, tower.transform.position), OnScreen(camera, slot), 10);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>With every slot taken, a stronger tower waiting on the board calls the weakest fighter home.</summary>
+    private bool TrySwapWeakest(Camera camera)
+    {
+        if (TowersShootBase.Instance is not { } shootBase || !shootBase.IsFull()) return false;
+        Plane? waiting = null, weakest = null;
+        foreach (var tower in _towers)
+        {
+            if (!tower.flying) waiting ??= tower;
+            else if (tower.flyPlane is { returning: false }) weakest = tower;
+        }
+        if (waiting is null || weakest is null || waiting.level <= weakest.level) return false;
+        _gestures.Tap(OnScreen(camera, weakest.transform.position));
+        return true;
+    }
+
+    private bool TryBuy(HomeController home)
+    {
+        if (home.parkingManager?.GetFreePlace() is null || BuyButton(home) is not { } buy) return false;
+        var index = Utils.GetCurrentPlaneIndex();
+        if (CurrencyController.GetBalance(0) < Utils.GetPrice(index)) return false;
+        _gestures.Tap(Centre(buy));
+        return true;
+    }
+
+    /// <summary>A full board with nothing to merge sells its weakest waiting tower, to make room for a buy.</summary>
+    private void TryClearBoard(Camera camera, HomeController home, ParkingManager board)
+    {
+        if (board.GetFreePlace() is not null || home.deleteBin is not { } bin) return;
+        for (var i = _towers.Count - 1; i >= 0; i--)
+        {
+            if (_towers[i].flying) continue;
+            _gestures.Drag(OnScreen(camera, _towers[i].transform.position), OnScreen(camera, bin.transform.position));
+            return;
+        }
+    }
+
+    /// <summary>The buy button, found from the price written on it.</summary>
+    private static Button? BuyButton(HomeController home)
+    {
+        for (var node = home.buyPrice?.transform; node is not null; node = node.parent)
+            if (node.gameObject.GetComponent<Button>() is { shortcut: Key.B } button) return button.interactable ? button : null;
+        return null;
+    }
+
+    private static Vector2 Centre(Button button) => button.GetComponent<RectTransform>()!.screenRect.center;
+
+    private static Vector2 OnScreen(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+}

@@ -1,0 +1,39 @@
+using Cindral.Game.Platform;
+
+namespace Cindral.Sim;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = SimOptions.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"Cindral.Sim: {error}");
+            Console.Error.WriteLine(SimOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(SimOptions.Usage);
+            return 0;
+        }
+        var fresh = options.DataDir is null;
+        var folder = options.DataDir ?? Directory.CreateTempSubdirectory("cindral-sim").FullName;
+        try
+        {
+            var summary = new SimRun(options, folder).Play();
+            Console.WriteLine(summary.ToJson());
+            return summary.BrokenRule is null ? 0 : 3;
+        }
+        catch (GameStartException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        finally
+        {
+            if (fresh) Directory.Delete(folder, recursive: true);
+        }
+    }
+}

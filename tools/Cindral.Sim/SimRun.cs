@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using Cindral.Engine.Input;
+using Cindral.Engine.Timing;
+using Cindral.Game.Autoplay;
+using Cindral.Game.Core;
+using Cindral.Game.Platform;
+using Quorvel;
+
+namespace Cindral.Sim;
+
+/// <summary>One simulated play of the real game on a data folder, frame by frame, checking the rules of play after each.</summary>
+public sealed class SimRun(SimOptions options, string folder)
+{
+    /// <summary>The frame the window would draw at 30 frames a second; physics still steps at its own fixed rate.</summary>
+    private const float Frame = 1f / 30f;
+
+    private readonly SortedDictionary<int, double> _stages = [];
+    private readonly SortedDictionary<int, double> _towerLevels = [];
+    private int _bossesDefeated, _bossesEscaped;
+    private bool _defeatShown, _escapeShown;
+    private double _stuckSince, _longestStuck;
+    private float _lastBalance = float.NaN;
+
+    public SimSummary Play()
+    {
+        using var invariants = new PlayInvariants();
+        var clock = new ManualWallClock(DateTime.Now);
+        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock });
+        if (options.ReportSaves)
+            session.Saving += () => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saving coins={CurrencyController.GetBalance(0):R}"));
+        using var csv = options.CsvFile is null ? null : new StreamWriter(options.CsvFile);
+        csv?.WriteLine("minute,stage,coins,coinsEarned,earningPerSecond,highestTowerLevel,merges,bossesDefeated,bossesEscaped");
+
+        IAutoPlayer player = options.RandomInput ? new RandomFinger(options.Seed) : new ScriptedPlayer();
+        var input = new InputFrame();
+        var wall = Stopwatch.StartNew();
+        var frames = (long)Math.Ceiling(options.GameSeconds / Frame);
+        var framesPerMinute = (long)Math.Round(60 / Frame);
+        string? broken = null;
+        for (long frame = 1; frame <= frames && broken is null; frame++)
+        {
+            player.Fill(input);
+            session.Step(Frame, input);
+            clock.Advance(TimeSpan.FromSeconds(Frame));
+            var seconds = frame * (double)Frame;
+            if (invariants.Check() is { } rule) broken = $"{rule} (at game second {seconds:F1})";
+            Observe(seconds);
+            if (frame % framesPerMinute == 0) csv?.WriteLine(Row(seconds / 60));
+        }
+        var simulated = Math.Min(frames * (double)Frame, options.GameSeconds);
+        return new SimSummary
+        {
+            Mode = options.RandomInput ? "random" : "scripted",
+            Seed = options.Seed,
+            SimulatedSeconds = Math.Round(simulated, 1),
+            WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),
+            StageReachedAtMinute = _stages,
+            TowerLevelReachedAtMinute = _towerLevels,
+            StageReached = PlayerData.Instance.GetStageIndexCached() + 1,
+            HighestTowerLevel = Utils.GetUnlockedPlaneLevel(),
+            CoinsEarned = Math.Round(CurrencyController.GetTotalEarning(0)),
+            Merges = Utils.GetMergesNumber(),
+            BossesDefeated = _bossesDefeated,
+            BossesEscaped = _bossesEscaped,
+            LongestStuckMinutes = Math.Round(_longestStuck / 60, 2),
+            PeakWorkingSetMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
+            BrokenRule = broken,
+        };
+    }
+
+    private void Observe(double seconds)
+    {
+        var minute = Math.Round(seconds / 60, 2);
+        _stages.TryAdd(PlayerData.Instance.GetStageIndexCached() + 1, minute);
+        _towerLevels.TryAdd(Utils.GetUnlockedPlaneLevel(), minute);
+        if (HomeController.Instance is not { } home) return;
+        var defeat = home.bossDefeatedDialog is { gameObject.activeSelf: true };
+        var escape = home.bossEscapedDialog is { gameObject.activeSelf: true };
+        if (defeat && !_defeatShown) _bossesDefeated++;
+        if (escape && !_escapeShown) _bossesEscaped++;
+        (_defeatShown, _escapeShown) = (defeat, escape);
+
+        // Stuck: the balance stands still and the next tower is out of reach.
+        var balance = CurrencyController.GetBalance(0);
+        var canBuy = balance >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
+        if (balance != _lastBalance || canBuy) _stuckSince = seconds;
+        _longestStuck = Math.Max(_longestStuck, seconds - _stuckSince);
+        _lastBalance = balance;
+    }
+
+    private string Row(double minute) => string.Create(CultureInfo.InvariantCulture,
+        $"{minute:F0},{PlayerData.Instance.GetStageIndexCached() + 1},{CurrencyController.GetBalance(0):F0},{CurrencyController.GetTotalEarning(0):F0},{EarningPerSecond()},{Utils.GetUnlockedPlaneLevel()},{Utils.GetMergesNumber()},{_bossesDefeated},{_bossesEscaped}");
+
+    private static int EarningPerSecond() => HomeController.Instance?.slotManager?.EarningPerSec ?? 0;
+}
