@@ -14,7 +14,7 @@ namespace Cindral.Desktop.Rendering;
 /// order: pictures, texts, masks, pressed buttons, the caret of the field being typed in, and
 /// the tooltip last of all.
 /// </summary>
-internal sealed class CanvasRenderer(VectorPainter painter, TextPainter text, ScissorStack clip)
+internal sealed class CanvasRenderer(VectorPainter painter, PictureCache pictures, TextPainter text, ScissorStack clip)
 {
     private const double CaretPeriod = 1.0;
     private const double CaretOnFor = 0.55;
@@ -112,7 +112,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, TextPainter text, Sc
         switch (image.type)
         {
             case ImageType.Simple:
-                painter.Draw(sprite, target, color);
+                pictures.Draw(sprite, target, color);
                 break;
             case ImageType.FilledHorizontal when fill > 0:
                 Clipped(sprite, target, color, target with { Width = target.Width * fill });
@@ -127,11 +127,11 @@ internal sealed class CanvasRenderer(VectorPainter painter, TextPainter text, Sc
     {
         if (shown.Width >= target.Width && shown.Height >= target.Height)
         {
-            painter.Draw(sprite, target, color);
+            pictures.Draw(sprite, target, color);
             return;
         }
         clip.Push(shown);
-        if (!clip.IsEmpty) painter.Draw(sprite, target, color);
+        if (!clip.IsEmpty) pictures.Draw(sprite, target, color);
         clip.Pop();
     }
 

@@ -15,18 +15,21 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvases;
+    private readonly PictureCache _pictures;
 
     public SceneRenderer(FontLibrary fonts)
     {
         var text = new TextPainter(fonts);
         var painter = new VectorPainter(text);
         var clip = new ScissorStack();
-        _world = new WorldRenderer(painter, clip);
-        _canvases = new CanvasRenderer(painter, text, clip);
+        _pictures = new PictureCache(painter, clip);
+        _world = new WorldRenderer(_pictures, clip);
+        _canvases = new CanvasRenderer(painter, _pictures, text, clip);
     }
 
     public void Draw(Scene scene, Letterbox box)
     {
+        _pictures.NextFrame();
         Raylib.ClearBackground(Frame);
         // Flat shapes come in either winding; only the 3D view culls back faces.
         Rlgl.DrawRenderBatchActive();
@@ -37,5 +40,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _pictures.Dispose();
+    }
 }

@@ -53,7 +53,8 @@ internal sealed class ScissorStack
         return new Rectangle(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
     }
 
-    private void Apply()
+    /// <summary>Sets the window's scissor to the current rectangle; also again after drawing into a texture.</summary>
+    public void Apply()
     {
         // Whole pixels, keeping any pixel the rectangle partly covers.
         var clip = Current;

@@ -18,8 +18,7 @@ internal sealed class VectorPainter(TextPainter text)
     public void Draw(Sprite sprite, Rectangle target, Color tint)
     {
         if (sprite.width <= 0 || sprite.height <= 0 || target.Width <= 0 || target.Height <= 0) return;
-        var stretch = new Vector2(target.Width / sprite.width, target.Height / sprite.height);
-        var place = new Placement(new Vector2(target.X, target.Y), stretch, MathF.Min(stretch.X, stretch.Y));
+        var place = Placement.Over(sprite, target);
         var shapes = sprite.shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
@@ -35,25 +34,79 @@ internal sealed class VectorPainter(TextPainter text)
         }
     }
 
+    /// <summary>
+    /// The window pixels a picture drawn over <paramref name="target"/> may touch, soft edges
+    /// included: shapes may reach past the picture's board.
+    /// </summary>
+    public Rectangle Extent(Sprite sprite, Rectangle target)
+    {
+        if (sprite.width <= 0 || sprite.height <= 0 || target.Width <= 0 || target.Height <= 0) return target;
+        var place = Placement.Over(sprite, target);
+        var min = new Vector2(target.X, target.Y);
+        var max = min + new Vector2(target.Width, target.Height);
+        void Cover(Vector2 centre, Vector2 half)
+        {
+            min = Vector2.Min(min, centre - half);
+            max = Vector2.Max(max, centre + half);
+        }
+        var shapes = sprite.shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            switch (shapes[i])
+            {
+                case RoundedBox box:
+                    var half = new Vector2(box.width, box.height) / 2;
+                    Cover(place.Point(box.x + half.X, box.y + half.Y), half * place.Stretch);
+                    break;
+                case Ellipse ellipse: Cover(place.Point(ellipse.cx, ellipse.cy), new Vector2(ellipse.rx, ellipse.ry) * place.Stretch); break;
+                case Polygon polygon:
+                    foreach (var point in polygon.points) Cover(place.Point(point.X, point.Y), Vector2.Zero);
+                    break;
+                case Line line:
+                    var thickness = new Vector2(line.width * place.Uniform / 2);
+                    Cover(place.Point(line.from.X, line.from.Y), thickness);
+                    Cover(place.Point(line.to.X, line.to.Y), thickness);
+                    break;
+                case Arc arc: Cover(place.Point(arc.cx, arc.cy), new Vector2(arc.outerRadius * place.Uniform)); break;
+                case Caption caption:
+                    var (rect, _, step) = CaptionBox(caption, place);
+                    Cover(new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2), new Vector2(rect.width / 2 + step, rect.height / 2 + step));
+                    break;
+            }
+        }
+        return new Rectangle(min.X - 1, min.Y - 1, max.X - min.X + 2, max.Y - min.Y + 2);
+    }
+
     /// <summary>From picture units to window pixels.</summary>
     private readonly record struct Placement(Vector2 Origin, Vector2 Stretch, float Uniform)
     {
+        public static Placement Over(Sprite sprite, Rectangle target)
+        {
+            var stretch = new Vector2(target.Width / sprite.width, target.Height / sprite.height);
+            return new Placement(new Vector2(target.X, target.Y), stretch, MathF.Min(stretch.X, stretch.Y));
+        }
+
         public Vector2 Point(float x, float y) => Origin + new Vector2(x, y) * Stretch;
     }
 
     /// <summary>A caption keeps its letters' shape: its size follows the smaller stretch, centred on its point.</summary>
-    private void DrawCaption(Caption caption, Placement place, Color tint)
+    private (Rect Box, TextLayout Layout, float OutlineStep) CaptionBox(Caption caption, Placement place)
     {
         var layout = text.Layout(caption.text, caption.size, caption.bold);
-        var pixelScale = place.Uniform;
         var centre = place.Point(caption.cx, caption.cy);
-        var size = new Vector2(layout.Width, layout.Height) * pixelScale;
-        var box = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+        var size = new Vector2(layout.Width, layout.Height) * place.Uniform;
+        var step = caption.outline is null ? 0 : MathF.Max(1f, caption.size * place.Uniform * 0.06f);
+        return (new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), layout, step);
+    }
+
+    private void DrawCaption(Caption caption, Placement place, Color tint)
+    {
+        var (box, layout, step) = CaptionBox(caption, place);
+        var pixelScale = place.Uniform;
         var pixels = new CanvasTransform(Vector2.Zero, 1f);
         if (caption.outline is { } outline)
         {
             var edge = outline.Times(tint).ToRaylib();
-            var step = MathF.Max(1f, caption.size * pixelScale * 0.06f);
             foreach (var offset in OutlineOffsets)
                 text.Draw(layout, caption.bold, box with { x = box.x + offset.X * step, y = box.y + offset.Y * step }, pixelScale, TextAnchor.MiddleCenter, pixels, edge, false);
         }

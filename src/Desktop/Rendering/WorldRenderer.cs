@@ -13,7 +13,7 @@ namespace Cindral.Desktop.Rendering;
 /// Draws the world as the main camera sees it into the letterbox: its sky, then the models
 /// of every active object, then the flat pictures standing in the world, in sorting order.
 /// </summary>
-internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : IDisposable
+internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip) : IDisposable
 {
     private static readonly Raylib_cs.Color NoCamera = new(18, 20, 30, 255);
 
@@ -87,7 +87,7 @@ internal sealed class WorldRenderer(VectorPainter painter, ScissorStack clip) : 
             var screen = billboard.Screen;
             var size = billboard.Renderer.size * billboard.Scale * camera.PixelsPerUnitAt(screen.Z);
             var rect = new Rect(screen.X - size.X / 2, screen.Y - size.Y / 2, size.X, size.Y);
-            painter.Draw(billboard.Renderer.sprite!, transform.Apply(rect), billboard.Renderer.color);
+            pictures.Draw(billboard.Renderer.sprite!, transform.Apply(rect), billboard.Renderer.color);
         }
         clip.End();
     }

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Cindral.Engine.UI;
+using Raylib_cs;
+using EngineColor = Cindral.Engine.Graphics.Color;
+using Image = Raylib_cs.Image;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Draws vector pictures from textures painted once per picture and whole-pixel size, tinted
+/// as they are drawn, since painting a picture's shapes every frame costs far more. A size seen
+/// in one frame only (a picture growing or shrinking) is painted directly; textures unused for
+/// a while are let go, and past a memory budget pictures are painted directly.
+/// </summary>
+internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack clip) : IDisposable
+{
+    private const double KeepFor = 3.0;
+    private const double SweepEvery = 1.0;
+    private const long MaxBytes = 96L * 1024 * 1024;
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<Key> _stale = [];
+    private long _bytes;
+    private int _frame;
+    private double _now;
+    private double _lastSweep;
+
+    /// <summary>A colour brighter than white cannot tint a texture's bytes, so it is painted in, alpha and all.</summary>
+    private readonly record struct Key(Sprite Sprite, int Width, int Height, EngineColor Painted);
+
+    private sealed class Entry(int frame)
+    {
+        public readonly int FirstFrame = frame;
+        public double LastUsed;
+        public Texture2D? Texture;
+        public Vector2 Offset;
+    }
+
+    public void NextFrame()
+    {
+        _frame++;
+        _now = Raylib.GetTime();
+        if (_now - _lastSweep < SweepEvery) return;
+        _lastSweep = _now;
+        foreach (var (key, entry) in _entries)
+            if (_now - entry.LastUsed > KeepFor) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            Release(_entries[key]);
+            _entries.Remove(key);
+        }
+        _stale.Clear();
+    }
+
+    public void Draw(Sprite sprite, Rectangle target, EngineColor color)
+    {
+        var width = (int)MathF.Round(target.Width);
+        var height = (int)MathF.Round(target.Height);
+        if (width <= 0 || height <= 0 || sprite.width <= 0 || sprite.height <= 0)
+        {
+            painter.Draw(sprite, target, color);
+            return;
+        }
+        var brighter = color.r > 1 || color.g > 1 || color.b > 1;
+        var key = new Key(sprite, width, height, brighter ? color : EngineColor.White);
+        if (!_entries.TryGetValue(key, out var entry)) _entries.Add(key, entry = new Entry(_frame));
+        entry.LastUsed = _now;
+        if (entry.Texture is null && entry.FirstFrame != _frame && _bytes < MaxBytes) Paint(key, entry);
+        if (entry.Texture is not { } texture)
+        {
+            painter.Draw(sprite, target, color);
+            return;
+        }
+        var tint = (brighter ? EngineColor.White : color).ToRaylib();
+        // Whole pixels keep the texture's pixels on the window's, as sharp as painting directly.
+        var at = new Vector2(MathF.Round(target.X), MathF.Round(target.Y)) - entry.Offset;
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(at.X, at.Y, texture.Width, texture.Height), Vector2.Zero, 0f, tint);
+    }
+
+    private void Paint(Key key, Entry entry)
+    {
+        var extent = painter.Extent(key.Sprite, new Rectangle(0, 0, key.Width, key.Height));
+        var left = (int)MathF.Floor(extent.X);
+        var top = (int)MathF.Floor(extent.Y);
+        var width = (int)MathF.Ceiling(extent.X + extent.Width) - left;
+        var height = (int)MathF.Ceiling(extent.Y + extent.Height) - top;
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colours blend as on the window, coverage adds up as alpha should: the result is premultiplied.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        painter.Draw(key.Sprite, new Rectangle(-left, -top, key.Width, key.Height), key.Painted);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        clip.Apply();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        // The window blends straight colours, and a texture drawn into is upside down.
+        Unpremultiply(image);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        entry.Texture = texture;
+        entry.Offset = new Vector2(-left, -top);
+        _bytes += (long)width * height * 4;
+    }
+
+    private static void Unpremultiply(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var alpha = pixels[i + 3];
+            if (alpha is 0 or 255) continue;
+            for (var c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Min(255, (pixels[i + c] * 255 + alpha / 2) / alpha);
+        }
+    }
+
+    private void Release(Entry entry)
+    {
+        if (entry.Texture is not { } texture) return;
+        Raylib.UnloadTexture(texture);
+        _bytes -= (long)texture.Width * texture.Height * 4;
+        entry.Texture = null;
+    }
+
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Release(entry);
+        _entries.Clear();
+    }
+}
