@@ -31,6 +31,7 @@ public static class MainScene
             controllers.AddComponent<LocaliseManager>();
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
+            controllers.AddComponent<BoardAutosave>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);
             var home = controllers.AddComponent(new HomeController
