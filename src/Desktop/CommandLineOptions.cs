@@ -13,6 +13,7 @@ public sealed record CommandLineOptions
           --frames N          play N frames, then exit (with --screenshot, save the last one)
           --screenshot FILE   save the last frame as a PNG picture (needs --frames)
           --seed N            start the game's dice from N, for a repeatable run
+          --autoplay          let a scripted player play in the window, as a demo
           --help              show this help
         """;
 
@@ -25,6 +26,8 @@ public sealed record CommandLineOptions
     public string? Screenshot { get; private init; }
 
     public int? Seed { get; private init; }
+
+    public bool Autoplay { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -45,6 +48,9 @@ public sealed record CommandLineOptions
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{name} needs a folder", out error);

@@ -8,6 +8,7 @@ using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
 using Cindral.Engine.Logging;
 using Cindral.Engine.UI;
+using Cindral.Game.Autoplay;
 using Cindral.Game.Platform;
 using Raylib_cs;
 
@@ -98,6 +99,9 @@ public sealed class GameRunner(CommandLineOptions options)
     private void Play(ref GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt)
     {
         var input = new InputReader();
+        // The demo player takes the mouse's place; the window's own keys and close button still work.
+        IAutoPlayer? autoplayer = options.Autoplay ? new ScriptedPlayer() : null;
+        var autoplayInput = new InputFrame();
         var times = new FrameTimes();
         var frame = 0;
         var minimised = false;
@@ -120,6 +124,11 @@ public sealed class GameRunner(CommandLineOptions options)
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputFrame frameInput = input.Read(box);
             if (frameInput.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
+            if (autoplayer is not null)
+            {
+                autoplayer.Fill(autoplayInput);
+                frameInput = autoplayInput;
+            }
             session.Step(frame == 0 ? 0f : Raylib.GetFrameTime(), frameInput);
             (audio as RaylibAudioDevice)?.Update();
 

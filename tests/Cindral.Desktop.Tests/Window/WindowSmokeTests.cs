@@ -23,13 +23,13 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_window_plays_and_saves_a_last_frame_that_is_not_blank()
+    public void The_scripted_player_plays_in_the_window_which_saves_a_last_frame_that_is_not_blank()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
         var shot = Path.Combine(_folder, "shot.png");
 
-        using var game = Start("--data-dir", Path.Combine(_folder, "data"), "--frames", "120", "--screenshot", shot, "--seed", "1");
+        using var game = Start("--data-dir", Path.Combine(_folder, "data"), "--frames", "300", "--screenshot", shot, "--seed", "1", "--autoplay");
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         Assert.True(game.WaitForExit(120_000), "the game did not finish its frames in two minutes");
