@@ -169,17 +169,21 @@ public sealed class HomeController : BaseController
         else SpawnAPlane(index, place, false);
         if (!rubies)
         {
-            float stored = Utils.GetPrice(index, false);
+            var stored = Utils.GetPrice(index, false);
             var percent = index == 0
                 ? ParametersController.Instance.GetCoinsTower1PriceIncPercent()
                 : ParametersController.Instance.GetCoinsPriceIncreasePercent();
-            Utils.SetPrice(index, TruncateToInt(stored * (1f + percent / 100f)));
+            Utils.SetPrice(index, GrownPrice(stored, percent));
         }
         UpdatePrice();
     }
 
-    /// <summary>A grown price, cut to a whole number that never passes the largest 32-bit integer.</summary>
-    private static int TruncateToInt(float value) => value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
+    /// <summary>A price grown by <paramref name="percent"/>, cut to a whole number; the dearest towers pass the 32-bit range.</summary>
+    private static long GrownPrice(long stored, float percent)
+    {
+        var grown = Math.Floor(stored * (1.0 + percent / 100.0));
+        return grown >= long.MaxValue ? long.MaxValue : (long)grown;
+    }
 
     public Plane? SpawnAPlane(int planeIndex, ParkingPlace parkPlace, bool scaleUp)
     {

@@ -68,8 +68,9 @@ public sealed class ParametersController : Behaviour
         float d = GetTowerFireDamage(index);
         float s = r > 0f ? MathF.Min(1f / r, MaxShotsPerSecond) : 1f;
         int e = GetTowerEarnings(index);
-        // Strong towers against weak enemies must not wrap round to a negative rate.
-        return (int)Math.Clamp(Math.Ceiling((double)d * s / h * e), 1, int.MaxValue);
+        // A shot destroys one enemy at most, however much stronger the tower is than the stage.
+        var killsPerShot = Math.Min(1.0, (double)d / h);
+        return (int)Math.Clamp(Math.Ceiling(killsPerShot * s * e), 1, int.MaxValue);
     }
 
     public float GetEarningsEncreasePercent(int stageIndex) =>

@@ -37,13 +37,13 @@ public sealed class SoakTests : IDisposable
         int stage, level;
         using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Clock = clock }))
         {
-            Soak(session, new ScriptedPlayer(), rules, clock, 240);
+            Soak(session, new ScriptedPlayer(), rules, clock, 480);
             Assert.True(Utils.GetMergesNumber() >= 3);
             Assert.NotEmpty(TowersShootBase.Instance!.listSlot);
             stage = PlayerData.Instance.GetStageIndex();
             level = Utils.GetUnlockedPlaneLevel();
         }
-        Assert.True(stage >= 1, "no boss was beaten in four minutes");
+        Assert.True(stage >= 1, "no boss was beaten in eight minutes");
 
         using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Clock = clock });
         Soak(again, new ScriptedPlayer(), rules, clock, 10);

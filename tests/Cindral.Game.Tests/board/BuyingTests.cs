@@ -34,14 +34,14 @@ public class BuyingTests
     }
 
     [Fact]
-    public void A_price_stops_growing_at_the_largest_integer()
+    public void A_price_keeps_growing_past_the_32_bit_range()
     {
         Utils.SetPrice(1, 2_000_000_000);
         CurrencyController.SetBalance(0, 3e9f);
 
         _board.Home.CheckAndSpawnNewPlane(1, false, out _);
 
-        Assert.Equal(int.MaxValue, Utils.GetPrice(1, false));
+        Assert.Equal(2_400_000_000, Utils.GetPrice(1, false));
     }
 
     [Fact]

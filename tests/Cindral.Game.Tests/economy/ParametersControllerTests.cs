@@ -68,8 +68,8 @@ public sealed class ParametersControllerTests
     }
 
     [Theory]
-    [InlineData(2, 0, 6000)] // 100 shots a second are held to 60
-    [InlineData(3, 0, 6)] // a rate of no time at all counts as one shot a second
+    [InlineData(2, 0, 3000)] // 100 shots a second are held to 60, and a shot twice as strong as an enemy still destroys only one
+    [InlineData(3, 0, 3)] // a rate of no time at all counts as one shot a second
     [InlineData(0, 1, 1)] // a sliver of a tough enemy rounds up to a coin
     [InlineData(4, 0, 1)] // a tower that does no harm still shows a coin
     public void Earnings_per_second_follow_the_current_stage(int tower, int stage, int expected)
