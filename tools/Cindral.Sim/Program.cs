@@ -31,6 +31,11 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (Exception e) when (options.CsvFile is not null && e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cindral.Sim: the time series cannot be written to {options.CsvFile}: {e.Message}");
+            return 1;
+        }
         finally
         {
             if (fresh) Directory.Delete(folder, recursive: true);
