@@ -59,10 +59,13 @@ public sealed class BoxVolume : Behaviour
         var half = size * 0.5f;
         var lo = new Vector3(float.MaxValue);
         var hi = new Vector3(float.MinValue);
+        // The transform's world placement once for all eight corners: each look-up walks up the hierarchy.
+        var t = transform;
+        var (origin, rotation, scale) = (t.position, t.rotation, t.lossyScale);
         for (var i = 0; i < 8; i++)
         {
             var corner = center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var world = transform.TransformPoint(corner);
+            var world = origin + Vector3.Transform(corner * scale, rotation);
             lo = Vector3.Min(lo, world);
             hi = Vector3.Max(hi, world);
         }

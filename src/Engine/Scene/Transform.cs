@@ -32,18 +32,18 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => _parent is null ? localPosition : _parent.TransformPoint(localPosition);
+        get => _parent is null ? localPosition : World().position;
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => _parent is null ? localRotation : _parent.rotation * localRotation;
+        get => _parent is null ? localRotation : World().rotation;
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
     /// <summary>The world scale, as far as scales along the axes multiply.</summary>
-    public Vector3 lossyScale => _parent is null ? localScale : _parent.lossyScale * localScale;
+    public Vector3 lossyScale => _parent is null ? localScale : World().scale;
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
@@ -51,8 +51,19 @@ public sealed class Transform
 
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
-    public Vector3 TransformPoint(Vector3 local) =>
-        position + Vector3.Transform(local * lossyScale, rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var (origin, turn, scale) = World();
+        return origin + Vector3.Transform(local * scale, turn);
+    }
+
+    /// <summary>Place, turn and scale in the world, in one walk up the hierarchy rather than one per part.</summary>
+    private (Vector3 position, Quaternion rotation, Vector3 scale) World()
+    {
+        if (_parent is null) return (localPosition, localRotation, localScale);
+        var (origin, turn, scale) = _parent.World();
+        return (origin + Vector3.Transform(localPosition * scale, turn), turn * localRotation, scale * localScale);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
