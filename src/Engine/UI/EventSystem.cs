@@ -31,6 +31,9 @@ public sealed class EventSystem
     /// <summary>The element the pointer rests on that answers to hovering, if any.</summary>
     public Component? Hovered => _hovered;
 
+    /// <summary>The UI picture under the pointer at the start of this frame, found once for everyone who asks.</summary>
+    public Graphic? PointerHit { get; private set; }
+
     public IFocusable? Focused => _focused;
 
     internal void Register(Canvas canvas)
@@ -82,6 +85,7 @@ public sealed class EventSystem
         _data.delta = Input.Input.pointerDelta;
         _data.position = position;
         var hit = Input.Input.pointerInside ? Raycast(position) : null;
+        PointerHit = hit;
 
         UpdateHover(hit);
         if (Input.Input.pointerPressed) Press(hit, position);

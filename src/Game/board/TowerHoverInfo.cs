@@ -30,7 +30,7 @@ public sealed class TowerHoverInfo : Behaviour
     private Plane? Hovered()
     {
         if (Input.pointerHeld || !Input.pointerInside || Camera.main is not { } camera) return null;
-        if (HomeController.Instance?.IsDialogShowed() == true || scene.Events.Raycast(Input.pointerPosition) is not null) return null;
+        if (HomeController.Instance?.IsDialogShowed() == true || scene.Events.PointerHit is not null) return null;
         if (!scene.Volumes.Raycast(camera.ScreenPointToRay(Input.pointerPosition), out var hit)) return null;
         return hit.volume.GetComponent<Plane>();
     }
