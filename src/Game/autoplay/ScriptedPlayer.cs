@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cindral.Engine.Input;
 using Cindral.Engine.Rendering;
@@ -8,6 +9,7 @@ using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
 using Cindral.Game.Services;
+using Cindral.Game.Shop;
 using Quorvel;
 using Button = Cindral.Engine.UI.Button;
 using Plane = Cindral.Game.Board.Plane;
@@ -24,10 +26,20 @@ public sealed class ScriptedPlayer : IAutoPlayer
     /// <summary>Game seconds between two decisions: quick, but no quicker than a keen player.</summary>
     private const float ThinkPeriod = 0.3f;
 
+    /// <summary>Game seconds between two looks at the bonus upgrades.</summary>
+    private const float BonusVisitPeriod = 90f;
+
+    /// <summary>A bonus level pays off when it costs no more than this share of the coins in hand.</summary>
+    private const float BonusShareOfBalance = 0.25f;
+
     private readonly Gestures _gestures = new();
     private readonly List<Button> _buttons = [];
     private readonly List<Plane> _towers = [];
+    private readonly List<AirlineItem> _bonusRows = [];
     private double _nextThink;
+    private double _nextBonusVisit = BonusVisitPeriod;
+    private bool _shopping;
+    private float _balanceBeforeBonusTap = float.NaN;
 
     public void Fill(InputFrame frame)
     {
@@ -61,7 +73,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
             }
         }
         CollectTowers(board);
-        if (TryMerge(camera, home) || TrySendToFight(camera) || TrySwapWeakest(camera) || TryBuy(home)) return;
+        if (TryMerge(camera, home) || TrySendToFight(camera) || TrySwapWeakest(camera) || TryBuy(home) || TryVisitBonuses(home)) return;
         TryClearBoard(camera, home, board);
     }
 
@@ -75,12 +87,14 @@ public sealed class ScriptedPlayer : IAutoPlayer
         return null;
     }
 
-    /// <summary>Takes what a dialog offers with its lowest button, where the claim sits; lists it only looks at it closes with the back key.</summary>
+    /// <summary>Takes what a dialog offers with its lowest button, where the claim sits; the shop it leaves with the back key once it has bought what pays off.</summary>
     private void AnswerDialog(GameObject dialog)
     {
         var home = HomeController.Instance!;
-        if (dialog == home.shop?.gameObject || dialog == home.career?.gameObject)
+        if (dialog == home.shop?.gameObject)
         {
+            if (_shopping && TryBuyBonus(dialog)) return;
+            _shopping = false;
             _gestures.Press(Key.Escape);
             return;
         }
@@ -164,6 +178,45 @@ public sealed class ScriptedPlayer : IAutoPlayer
             _gestures.Drag(OnScreen(camera, _towers[i].transform.position), OnScreen(camera, bin.transform.position));
             return;
         }
+    }
+
+    /// <summary>Now and then, with nothing better to do, opens the bonus upgrades with their round button.</summary>
+    private bool TryVisitBonuses(HomeController home)
+    {
+        if (Time.UnscaledTimeAsDouble < _nextBonusVisit || home.buyPrice is null) return false;
+        _nextBonusVisit = Time.UnscaledTimeAsDouble + BonusVisitPeriod;
+        if (ButtonWithKey(home.buyPrice.gameObject.scene, Key.U) is not { } bonuses) return false;
+        _shopping = true;
+        _balanceBeforeBonusTap = float.NaN;
+        _gestures.Tap(Centre(bonuses));
+        return true;
+    }
+
+    /// <summary>Buys the first bonus level in sight that pays off; false when there is none, or the last tap bought nothing.</summary>
+    private bool TryBuyBonus(GameObject shop)
+    {
+        var balance = CurrencyController.GetBalance(0);
+        if (balance == _balanceBeforeBonusTap) return false;
+        _balanceBeforeBonusTap = balance;
+        _bonusRows.Clear();
+        shop.GetComponentsInChildren(_bonusRows);
+        var budget = CurrencyController.GetBalance(0) * BonusShareOfBalance;
+        foreach (var row in _bonusRows)
+        {
+            if (row.buyBtn is not { interactable: true } buy || !buy.gameObject.activeInHierarchy) continue;
+            if (!long.TryParse(row.price?.text, NumberStyles.None, CultureInfo.InvariantCulture, out var price) || price > budget) continue;
+            if (!shop.scene.Events.IsReachable(buy)) continue;
+            _gestures.Tap(Centre(buy));
+            return true;
+        }
+        return false;
+    }
+
+    private static Button? ButtonWithKey(Scene scene, Key key)
+    {
+        foreach (var button in scene.FindAll<Button>())
+            if (button.shortcut == key && button.interactable && button.gameObject.activeInHierarchy) return button;
+        return null;
     }
 
     /// <summary>The buy button, found from the price written on it.</summary>

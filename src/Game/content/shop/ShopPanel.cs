@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
@@ -101,7 +102,8 @@ public static class ShopPanel
 
     private static void CloseButton(Transform panel, ShopDialog shop)
     {
-        var close = Ui.Button(panel, "Close", Vector2.Zero, new Vector2(120, 120), UiArt.RoundButton(Palette.Ruby), "");
+        // The back key closes the shop as it closes every other window.
+        var close = Ui.Button(panel, "Close", Vector2.Zero, new Vector2(120, 120), UiArt.RoundButton(Palette.Ruby), "", shortcut: Key.Escape);
         Ui.Pin(close, Ui.TopRight, Ui.Center, new Vector2(-36, 30));
         Ui.Picture(Ui.Fill(close.transform, "Cross", 18, 16, 18, 22), ShopArt.Cross(Palette.Text));
         close.onClick.AddListener(() =>
