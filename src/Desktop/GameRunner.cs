@@ -99,7 +99,7 @@ public sealed class GameRunner(CommandLineOptions options)
     private void Play(ref GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt)
     {
         var input = new InputReader();
-        // The demo player takes the mouse's place; the window's own keys and close button still work.
+        // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
         IAutoPlayer? autoplayer = options.Autoplay ? new ScriptedPlayer() : null;
         var autoplayInput = new InputFrame();
         var times = new FrameTimes();

@@ -47,15 +47,7 @@ public sealed class PlayInvariants : IDisposable
     private static int? CrowdedPlace(ParkingManager board)
     {
         for (var i = 0; i < board.places.Count; i++)
-        {
-            var occupants = 0;
-            foreach (var child in board.places[i].transform.children)
-            {
-                var tag = child.gameObject.tag;
-                if (!child.gameObject.DestroyRequested && tag is ParkingPlace.PlaneTag or ParkingPlace.BoxTag) occupants++;
-            }
-            if (occupants > 1) return i;
-        }
+            if (board.places[i].CountOccupants() > 1) return i;
         return null;
     }
 

@@ -78,14 +78,8 @@ public sealed class ScriptedPlayer : IAutoPlayer
     }
 
     /// <summary>The dialog that has the screen, if any.</summary>
-    private static GameObject? TopDialog(HomeController home)
-    {
-        if (DialogController.Instance?.current is { } current && current.IsShowing()) return current.gameObject;
-        Component?[] panels = [home.mergePlane, home.levelBonus, home.bossDefeatedDialog, home.bossEscapedDialog, home.career, home.shop];
-        foreach (var panel in panels)
-            if (panel is { gameObject.activeInHierarchy: true }) return panel.gameObject;
-        return null;
-    }
+    private static GameObject? TopDialog(HomeController home) =>
+        DialogController.Instance?.current is { } current && current.IsShowing() ? current.gameObject : home.ShowedDialog();
 
     /// <summary>Takes what a dialog offers with its lowest button, where the claim sits; the shop it leaves with the back key once it has bought what pays off.</summary>
     private void AnswerDialog(GameObject dialog)
@@ -161,7 +155,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
 
     private bool TryBuy(HomeController home)
     {
-        if (home.parkingManager?.GetFreePlace() is null || BuyButton(home) is not { } buy) return false;
+        if (home.parkingManager?.GetFreePlace() is null || home.buyPrice is null || ButtonWithKey(home.buyPrice, Key.B) is not { } buy) return false;
         var index = Utils.GetCurrentPlaneIndex();
         if (CurrencyController.GetBalance(0) < Utils.GetPrice(index)) return false;
         _gestures.Tap(Centre(buy));
@@ -185,7 +179,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
     {
         if (Time.UnscaledTimeAsDouble < _nextBonusVisit || home.buyPrice is null) return false;
         _nextBonusVisit = Time.UnscaledTimeAsDouble + BonusVisitPeriod;
-        if (ButtonWithKey(home.buyPrice.gameObject.scene, Key.U) is not { } bonuses) return false;
+        if (ButtonWithKey(home.buyPrice, Key.U) is not { } bonuses) return false;
         _shopping = true;
         _balanceBeforeBonusTap = float.NaN;
         _gestures.Tap(Centre(bonuses));
@@ -200,7 +194,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
         _balanceBeforeBonusTap = balance;
         _bonusRows.Clear();
         shop.GetComponentsInChildren(_bonusRows);
-        var budget = CurrencyController.GetBalance(0) * BonusShareOfBalance;
+        var budget = balance * BonusShareOfBalance;
         foreach (var row in _bonusRows)
         {
             if (row.buyBtn is not { interactable: true } buy || !buy.gameObject.activeInHierarchy) continue;
@@ -212,18 +206,15 @@ public sealed class ScriptedPlayer : IAutoPlayer
         return false;
     }
 
-    private static Button? ButtonWithKey(Scene scene, Key key)
+    /// <summary>The live button with that key on the canvas of <paramref name="onCanvas"/>, found as a player finds it: by looking.</summary>
+    private Button? ButtonWithKey(Component onCanvas, Key key)
     {
-        foreach (var button in scene.FindAll<Button>())
-            if (button.shortcut == key && button.interactable && button.gameObject.activeInHierarchy) return button;
-        return null;
-    }
-
-    /// <summary>The buy button, found from the price written on it.</summary>
-    private static Button? BuyButton(HomeController home)
-    {
-        for (var node = home.buyPrice?.transform; node is not null; node = node.parent)
-            if (node.gameObject.GetComponent<Button>() is { shortcut: Key.B } button) return button.interactable ? button : null;
+        var root = onCanvas.transform;
+        while (root.parent is { } parent) root = parent;
+        _buttons.Clear();
+        root.gameObject.GetComponentsInChildren(_buttons);
+        foreach (var button in _buttons)
+            if (button.shortcut == key && button.interactable) return button;
         return null;
     }
 

@@ -26,11 +26,22 @@ public sealed class ParkingPlace : Behaviour
 
     public int GetPlaceIndex() => manager?.places.IndexOf(this) ?? -1;
 
+    /// <summary>How many towers and boxes stand here; more than one is a broken board.</summary>
+    public int CountOccupants()
+    {
+        var count = 0;
+        foreach (var child in transform.children)
+            if (IsOccupant(child.gameObject, PlaneTag) || IsOccupant(child.gameObject, BoxTag)) count++;
+        return count;
+    }
+
     /// <summary>The attached object with that tag; one on its way out no longer counts.</summary>
     private GameObject? Occupant(string tag)
     {
         foreach (var child in transform.children)
-            if (child.gameObject.tag == tag && !child.gameObject.DestroyRequested) return child.gameObject;
+            if (IsOccupant(child.gameObject, tag)) return child.gameObject;
         return null;
     }
+
+    private static bool IsOccupant(GameObject attached, string tag) => attached.tag == tag && !attached.DestroyRequested;
 }

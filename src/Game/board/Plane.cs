@@ -250,7 +250,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
             shootBase.AddTower(flyPlane);
         }
         Tint(Color.White.WithAlpha(0.5f));
-        HomeController.Instance?.slotManager?.RunAPlane();
+        HomeController.Instance?.slotManager?.RecountEarnings();
     }
 
     /// <summary>Sends the tower back to its slot a moment later, as when a saved board is loaded.</summary>
@@ -273,7 +273,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         if (copy.returning) return;
         copy.DeactivateShooting();
         TowersShootBase.Instance?.RemoveTower(copy);
-        HomeController.Instance?.slotManager?.StopAPlane();
+        HomeController.Instance?.slotManager?.RecountEarnings();
         copy.Return(immediately);
     }
 

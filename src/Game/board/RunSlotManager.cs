@@ -16,7 +16,6 @@ namespace Cindral.Game.Board;
 /// </summary>
 public sealed class RunSlotManager : Behaviour
 {
-    public int numRun;
     public int earningPerSec;
     public Label? earningPerSecTxt;
     public SpriteRenderer? goal;
@@ -45,20 +44,10 @@ public sealed class RunSlotManager : Behaviour
     /// <summary>Whether every shooting slot is taken; with no shooting slots at all there is no room.</summary>
     public bool IsFull() => TowersShootBase.Instance?.IsFull() ?? true;
 
-    /// <summary>A tower went out to fight. The rate is counted again from the slots, as a tower's rate changes with the stage.</summary>
-    public void RunAPlane()
-    {
-        numRun++;
-        RecountEarnings();
-    }
-
-    public void StopAPlane()
-    {
-        if (numRun < 1) return;
-        numRun--;
-        RecountEarnings();
-    }
-
+    /// <summary>
+    /// Counts the rate again from the towers in the slots, whenever one goes out or comes home,
+    /// a bonus changes their strength, or a new stage changes what each kill is worth.
+    /// </summary>
     public void RecountEarnings() => EarningPerSec = TowersShootBase.Instance?.GetTowersEarningsPerSecond() ?? 0;
 
     public void UpdateEarningSpeedText()

@@ -255,13 +255,13 @@ public sealed class HomeController : BaseController
 
     public void HideTowers() => parkingManager?.HideTowers();
 
-    public bool IsDialogShowed() =>
-        mergePlane is { gameObject.activeSelf: true }
-        || shop is { gameObject.activeSelf: true }
-        || career is { gameObject.activeSelf: true }
-        || levelBonus is { gameObject.activeSelf: true }
-        || bossDefeatedDialog is { gameObject.activeSelf: true }
-        || bossEscapedDialog is { gameObject.activeSelf: true };
+    public bool IsDialogShowed() => ShowedDialog() is not null;
+
+    /// <summary>The panel of this screen that covers the board, if one does.</summary>
+    public GameObject? ShowedDialog() =>
+        Showing(mergePlane) ?? Showing(shop) ?? Showing(career) ?? Showing(levelBonus) ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog);
+
+    private static GameObject? Showing(Component? panel) => panel is { gameObject.activeSelf: true } ? panel.gameObject : null;
 
     public void HideAction()
     {

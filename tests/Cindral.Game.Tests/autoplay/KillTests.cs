@@ -24,13 +24,17 @@ public sealed class KillTests : IDisposable
         };
         using var process = Process.Start(start)!;
         var saved = new List<float>();
-        while (saved.Count < 400 && process.StandardOutput.ReadLine() is { } line)
-            if (line.StartsWith("saving coins=", StringComparison.Ordinal)) saved.Add(float.Parse(line["saving coins=".Length..], CultureInfo.InvariantCulture));
+        void Read(int upTo)
+        {
+            const string saving = "saving coins=";
+            while (saved.Count < upTo && process.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith(saving, StringComparison.Ordinal)) saved.Add(float.Parse(line[saving.Length..], CultureInfo.InvariantCulture));
+        }
+        Read(400);
         process.Kill();
         process.WaitForExit();
         // What was printed after the last line read was saved too.
-        while (process.StandardOutput.ReadLine() is { } line)
-            if (line.StartsWith("saving coins=", StringComparison.Ordinal)) saved.Add(float.Parse(line["saving coins=".Length..], CultureInfo.InvariantCulture));
+        Read(int.MaxValue);
         Assert.True(saved.Count >= 400, process.StandardError.ReadToEnd());
 
         using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
