@@ -6,7 +6,10 @@ namespace Cindral.Game.Battle;
 /// <summary>One level of the battlefield: its road markers, slot positions, coin box and ground heights.</summary>
 public sealed class LevelData : Behaviour
 {
-    private const int TowerCount = 10;
+    /// <summary>Spots for the bonus slots, after the ordinary ones.</summary>
+    public const int BonusTowerCount = 2;
+
+    private const int TowerCount = TowersShootBase.slotNumber + BonusTowerCount;
 
     public GameObject? PointLeftTop, PointLeftBottom, PointRightTop, PointRightBottom;
     public LevelLongPath longPath;

@@ -63,9 +63,11 @@ public static class AuthoredFile
         }
     }
 
-    /// <summary>Every object of the record must list exactly its fields; leaf values are left to the reader.</summary>
+    /// <summary>Every object of the record must list exactly its fields, none of them null; leaf values are left to the reader.</summary>
     private static void CheckFieldNames(string path, JsonElement element, JsonTypeInfo type, string at, (Type record, string field)[] mayBeLeftOut)
     {
+        if (element.ValueKind == JsonValueKind.Null)
+            throw new AuthoredFileException(path, NameOrNull(at), "must not be null");
         switch (type.Kind)
         {
             case JsonTypeInfoKind.Object:

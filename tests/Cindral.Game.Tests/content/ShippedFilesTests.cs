@@ -1,11 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Cindral.Game.Content;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 
 namespace Cindral.Game.Tests.Content;
 
-public class ShippedFilesTests
+public sealed class ShippedFilesTests : IDisposable
 {
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-content").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
     [Fact]
     public void The_shipped_settings_and_configuration_load()
     {
@@ -15,6 +21,33 @@ public class ShippedFilesTests
         Assert.NotEmpty(settings.storeKey);
         Assert.Equal("com.cindral.game", config.androidPackageID);
         Assert.NotEmpty(config.admob.androidRewarded);
+    }
+
+    public static TheoryData<string, string, Action<JsonObject>> ConfigurationFaults => new()
+    {
+        { "adPeriod", "is -180", c => c["adPeriod"] = -180 },
+        { "rewardedVideoPeriod", "is -30", c => c["rewardedVideoPeriod"] = -30 },
+        { "rewardedVideoAmount", "is 0", c => c["rewardedVideoAmount"] = 0 },
+        { "offlineEarningRate", "is -10", c => c["offlineEarningRate"] = -10 },
+        { "priceIncreasePercent", "is -8", c => c["priceIncreasePercent"] = -8 },
+        { "androidPackageID", "must not be empty", c => c["androidPackageID"] = "" },
+        { "iosAppID", "must not be null", c => c["iosAppID"] = null },
+        { "admob", "must not be null", c => c["admob"] = null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConfigurationFaults))]
+    public void A_configuration_value_the_game_cannot_use_is_named_with_its_file(string field, string problem, Action<JsonObject> fault)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(ContentFiles.Config), documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
+        fault(config);
+        var path = Path.Combine(_folder, "config.json");
+        File.WriteAllText(path, config.ToJsonString());
+
+        var error = Assert.Throws<AuthoredFileException>(() => GameConfigFile.Load(path));
+
+        Assert.Equal(field, error.Field);
+        Assert.Contains($"{path}: {field}: {problem}", error.Message);
     }
 
     [Fact]

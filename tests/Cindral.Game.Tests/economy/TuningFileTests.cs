@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Cindral.Game.Content;
 using Cindral.Game.Economy;
 
@@ -74,6 +75,80 @@ public sealed class TuningFileTests : IDisposable
         Assert.Equal(field, error.Field);
         Assert.Contains(path, error.Message);
         Assert.Contains(field, error.Message);
+    }
+
+    public static TheoryData<string, string, Action<JsonObject>> OutOfRange => new()
+    {
+        { "stagesNumber", "0", t => t["stagesNumber"] = 0 },
+        { "openStartShootSlots", "0", t => t["openStartShootSlots"] = 0 },
+        { "openStartShootSlots", "-2", t => t["openStartShootSlots"] = -2 },
+        { "openStartShootSlots", "9", t => t["openStartShootSlots"] = 9 },
+        { "openStartMergeSlots", "0", t => t["openStartMergeSlots"] = 0 },
+        { "coinsStartValue", "-350", t => t["coinsStartValue"] = -350 },
+        { "coinsStartValue", "99", t => t["coinsStartValue"] = 99 },
+        { "rubyStartValue", "-5", t => t["rubyStartValue"] = -5 },
+        { "cyclicBotsMaxNumber", "-12", t => t["cyclicBotsMaxNumber"] = -12 },
+        { "straightBotsMaxNumber", "0", t => t["straightBotsMaxNumber"] = 0 },
+        { "cyclicBotsStartDelay", "-2", t => t["cyclicBotsStartDelay"] = -2.0 },
+        { "straightBotsDelay", "100000", t => t["straightBotsDelay"] = 100000.0 },
+        { "offlineEarningRate", "-10", t => t["offlineEarningRate"] = -10.0 },
+        { "offlineEarningRate", "250", t => t["offlineEarningRate"] = 250.0 },
+        { "coinsPriceIncreasePercent", "-8", t => t["coinsPriceIncreasePercent"] = -8.0 },
+        { "coinsTower1PriceIncPercent", "-4", t => t["coinsTower1PriceIncPercent"] = -4.0 },
+        { "rubyPrice1", "0", t => t["rubyPrice1"] = 0 },
+        { "rubyItemCount", "-3", t => t["rubyItemCount"] = -3 },
+        { "giftBoxPeriod", "0", t => t["giftBoxPeriod"] = 0.0 },
+        { "giftBoxUpdatePeriod", "-1", t => t["giftBoxUpdatePeriod"] = -1.0 },
+        { "bossEffectTime", "-2", t => t["bossEffectTime"] = -2.0 },
+        { "towerParams[0].fireRate", "0", t => Tower(t, 0)["fireRate"] = 0.0 },
+        { "towerParams[4].fireDamage", "-127", t => Tower(t, 4)["fireDamage"] = -127 },
+        { "towerParams[6].earnings", "0", t => Tower(t, 6)["earnings"] = 0 },
+        { "towerParams[2].price", "-550", t => Tower(t, 2)["price"] = -550 },
+        { "towerParams[1].rocketSpeed", "-8.4", t => Tower(t, 1)["rocketSpeed"] = -8.4 },
+        { "botStagesHealth", "49", t => t["botStagesHealth"]!.AsArray().RemoveAt(49) },
+        { "bossStagesHealth", "30", t => Shorten(t, "bossStagesHealth", 30) },
+        { "defeatBotStagesNumber", "0", t => t["defeatBotStagesNumber"] = new JsonArray() },
+        { "bossStagesPrizes", "49", t => t["bossStagesPrizes"]!.AsArray().RemoveAt(0) },
+        { "earningsEncreasePercent", "10", t => Shorten(t, "earningsEncreasePercent", 10) },
+        { "earningsEncreasePercent[5]", "0", t => t["earningsEncreasePercent"]![5] = 0.0 },
+        { "earningsEncreasePercent[0]", "-1", t => t["earningsEncreasePercent"]![0] = -1.0 },
+        { "bossStagesHealth[3]", "-1100", t => t["bossStagesHealth"]![3] = -1100 },
+        { "defeatBotStagesNumber[2]", "0", t => t["defeatBotStagesNumber"]![2] = 0 },
+        { "bossStagesPrizes[1].escaped", "-540", t => t["bossStagesPrizes"]![1]!["escaped"] = -540 },
+        { "fireDamageBonusLevels[2].percentIncrease", "-15", t => t["fireDamageBonusLevels"]![2]!["percentIncrease"] = -15 },
+        { "fireDamageBonusLevels[0].price", "0", t => t["fireDamageBonusLevels"]![0]!["price"] = 0 },
+        { "fireRateBonusLevels[4].percentIncrease", "100", t => t["fireRateBonusLevels"]![4]!["percentIncrease"] = 100 },
+        { "towerDiscountBonusLevels[1].percentDiscount", "100", t => t["towerDiscountBonusLevels"]![1]!["percentDiscount"] = 100 },
+        { "towerEarningsBonusLevels[3].percentIncrease", "-20", t => t["towerEarningsBonusLevels"]![3]!["percentIncrease"] = -20 },
+        { "damageItem1_OwnedNumber", "21", t => t["damageItem1_OwnedNumber"] = 21 },
+        { "rateItem1_OwnedNumber", "-1", t => t["rateItem1_OwnedNumber"] = -1 },
+        { "discountItem1_OwnedNumber", "11", t => t["discountItem1_OwnedNumber"] = 11 },
+        { "earningsItem1_OwnedNumber", "-10", t => t["earningsItem1_OwnedNumber"] = -10 },
+        { "bonusSlotNumber", "5", t => t["bonusSlotNumber"] = 5 },
+        { "bonusSlotNumber", "-1", t => t["bonusSlotNumber"] = -1 },
+        { "slotNumberBonusLevels", "1", t => t["slotNumberBonusLevels"]!.AsArray().RemoveAt(1) },
+        { "slotNumberBonusLevels[1].price", "-16000", t => t["slotNumberBonusLevels"]![1]!["price"] = -16000 },
+        { "bonusFancyBotsNumber", "-12", t => t["bonusFancyBotsNumber"] = -12 },
+        { "fancyBotsBonusLevels", "11", t => t["fancyBotsBonusLevels"]!.AsArray().RemoveAt(11) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_the_game_cannot_be_played_with_is_named_with_its_file_and_value(string field, string value, Action<JsonObject> fault)
+    {
+        var path = Write(Shipped(fault));
+
+        var error = Assert.Throws<AuthoredFileException>(() => TuningFile.Load(path));
+
+        Assert.Equal(field, error.Field);
+        Assert.Contains($"{path}: {field}: ", error.Message);
+        Assert.Matches($@"(is|lists) {Regex.Escape(value)}\b", error.Message);
+    }
+
+    private static void Shorten(JsonObject tuning, string field, int length)
+    {
+        var list = tuning[field]!.AsArray();
+        while (list.Count > length) list.RemoveAt(list.Count - 1);
     }
 
     private static JsonObject Tower(JsonObject tuning, int index) => tuning["towerParams"]![index]!.AsObject();

@@ -17,7 +17,7 @@ namespace Cindral.Game.Content.Battle;
 /// </summary>
 public static class BattleRig
 {
-    private const int SlotCount = 10;
+    private const int SlotCount = TowersShootBase.slotNumber + LevelData.BonusTowerCount;
 
     public static void Build(Scene scene, Camera camera, Transform canvas, EffectTemplates effects)
     {
