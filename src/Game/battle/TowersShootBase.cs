@@ -75,10 +75,11 @@ public sealed class TowersShootBase : Behaviour
 
     private GameObject? SlotHolder(int index) => towerSlots[index].transform.parent?.gameObject;
 
+    /// <summary>Opens the bought bonus slots; a count above the slots on sale or on the battlefield opens all there are.</summary>
     public void UpdateBonusSlots()
     {
         var bought = Math.Min(PlayerData.Instance.GetBonusSlotsNumberIndex(), ParametersController.Instance.GetBonusSlotNumberItem1_OwnedNumber());
-        if (bought <= 0 || towerSlots.Length - bought < slotNumber) return;
+        bought = Math.Min(bought, towerSlots.Length - slotNumber);
         for (var i = towerSlots.Length - 1; i >= towerSlots.Length - bought; i--) SlotHolder(i)?.SetActive(true);
     }
 

@@ -21,6 +21,8 @@ public class ShootBaseTests
     [InlineData("11100000", 0, 2, "11100000", 3)]
     [InlineData("11000000", 2, 2, "11000000", 4)]
     [InlineData("11000000", 3, 2, "11000000", 4)]
+    [InlineData("11000000", 5, 5, "11000000", 4)]
+    [InlineData("11000000", 3, 5, "11000000", 4)]
     public void Slots_open_from_the_stored_text_and_the_bonus(string stored, int bought, int bonusSlots, string saved, int open)
     {
         var game = new GameFixture(Tuning());

@@ -1,6 +1,7 @@
 using Cindral.Game.Battle;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
+using Cindral.Game.Shop;
 
 namespace Cindral.Game.Tests.Platform;
 
@@ -58,5 +59,30 @@ public sealed class BattleScenarioTests : IDisposable
 
         Assert.Equal(2, TowersShootBase.Instance.listSlot.Count);
         Assert.Equal([0, 1], TowersShootBase.Instance.listSlot.Select(c => c.ShootSlotIndex).Order());
+    }
+
+    [Fact]
+    public void A_player_who_bought_more_shooting_slots_than_the_battlefield_has_keeps_both_bonus_slots_and_is_sold_no_more()
+    {
+        float coins;
+        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 }))
+        {
+            session.Step(0.02f);
+            PlayerData.Instance.SetBonusSlotsNumberIndex(5);
+            coins = CurrencyController.GetBalance(0);
+        }
+
+        using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        for (var i = 0; i < 5; i++) again.Step(0.02f);
+        HomeController.Instance!.ShowBonusesDialog();
+        again.Step(0.02f);
+
+        var slots = TowersShootBase.Instance!.towerSlots;
+        Assert.Equal([true, true], slots[^2..].Select(s => s.transform.parent!.gameObject.activeSelf));
+        var row = ShopDialog.Instance!.GetBonusItem(ShopBonusItemType.ShootingSlotNumber)!;
+        Assert.True(row.owned!.gameObject.activeSelf);
+        Assert.False(row.buyBtn!.interactable);
+        Assert.Equal(5, PlayerData.Instance.GetBonusSlotsNumberIndex());
+        Assert.Equal(coins, CurrencyController.GetBalance(0));
     }
 }
