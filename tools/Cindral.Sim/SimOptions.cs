@@ -46,15 +46,17 @@ public sealed record SimOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option where a value should be means the value was left out.
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (name)
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
                     break;
                 case "--minutes" or "--hours":
-                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) || amount <= 0 || amount > 10_000)
-                        return Fail($"{name} takes a positive number", out error);
+                    // Written so that NaN fails too.
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) || !(amount > 0 && amount <= 10_000))
+                        return Fail($"{name} takes a positive number up to 10000", out error);
                     options = options with { GameSeconds = amount * (name == "--hours" ? 3600 : 60) };
                     break;
                 case "--seed":

@@ -38,8 +38,10 @@ public sealed class SimRun(SimOptions options, string folder)
         var frames = (long)Math.Ceiling(options.GameSeconds / Frame);
         var framesPerMinute = (long)Math.Round(60 / Frame);
         string? broken = null;
+        long played = 0;
         for (long frame = 1; frame <= frames && broken is null; frame++)
         {
+            played = frame;
             player.Fill(input);
             session.Step(Frame, input);
             clock.Advance(TimeSpan.FromSeconds(Frame));
@@ -48,7 +50,8 @@ public sealed class SimRun(SimOptions options, string folder)
             Observe(seconds);
             if (frame % framesPerMinute == 0) csv?.WriteLine(Row(seconds / 60));
         }
-        var simulated = Math.Min(frames * (double)Frame, options.GameSeconds);
+        // A run stopped by a broken rule reports the time it played, not the time asked.
+        var simulated = Math.Min(played * (double)Frame, options.GameSeconds);
         return new SimSummary
         {
             Mode = options.RandomInput ? "random" : "scripted",
@@ -66,6 +69,7 @@ public sealed class SimRun(SimOptions options, string folder)
             LongestStuckMinutes = Math.Round(_longestStuck / 60, 2),
             PeakWorkingSetMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
             BrokenRule = broken,
+            Warnings = invariants.Warnings.Count == 0 ? null : [.. invariants.Warnings],
         };
     }
 

@@ -49,5 +49,8 @@ public sealed record SimSummary
     /// <summary>The first rule of play a frame broke, with the game second it broke at; null when none did.</summary>
     public string? BrokenRule { get; init; }
 
+    /// <summary>What the game warned of, such as progress restored from a backup; null when nothing.</summary>
+    public IReadOnlyList<string>? Warnings { get; init; }
+
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 }

@@ -61,7 +61,8 @@ public sealed class DataFolder : IDisposable
         if (store is null)
         {
             var setAside = SetAside(PrefsPath);
-            Log.Error($"saved progress was damaged ({damage}); kept as {setAside}");
+            // Mended here and told to the player: a warning, not a fault of the game.
+            Log.Warning($"saved progress was damaged ({damage}); kept as {setAside}");
             (store, notice, restoredFrom) = RestoreNewestGoodBackup();
         }
         TakeBackup(store);

@@ -9,10 +9,13 @@ namespace Cindral.Game.Autoplay;
 /// What must hold after every frame of play, whoever plays: one occupant per place, no balance
 /// below zero, the shooting slots agreeing with the towers out fighting, no negative earning
 /// rate and no error logged. Install it before the game starts so that it hears the log.
+/// Warnings (damage the game mended and told the player of, such as progress restored
+/// from a backup) break no rule; they are kept to be reported.
 /// </summary>
 public sealed class PlayInvariants : IDisposable
 {
     private readonly Action<Log.Level, string> _previous;
+    private readonly List<string> _warnings = [];
     private string? _firstError;
 
     public PlayInvariants()
@@ -21,9 +24,13 @@ public sealed class PlayInvariants : IDisposable
         Log.Sink = (level, message) =>
         {
             if (level == Log.Level.Error) _firstError ??= message;
+            else if (level == Log.Level.Warning) _warnings.Add(message);
             _previous(level, message);
         };
     }
+
+    /// <summary>Every warning logged so far, in order.</summary>
+    public IReadOnlyList<string> Warnings => _warnings;
 
     public void Dispose() => Log.Sink = _previous;
 

@@ -1,0 +1,73 @@
+using Cindral.Engine.Audio;
+using Cindral.Engine.Logging;
+using Cindral.Engine.Timing;
+using Cindral.Game.Core;
+using Cindral.Game.Platform;
+using Cindral.Sim;
+
+namespace Cindral.Game.Tests.Sim;
+
+public sealed class SimRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-simrun").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private SimSummary Run(params string[] args) => new SimRun(SimOptions.Parse(args, out _), _folder).Play();
+
+    [Fact]
+    public void Progress_restored_from_a_backup_is_a_warning_not_a_broken_rule()
+    {
+        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 }))
+        {
+            session.Step(0.02f);
+            CurrencyController.CreditBalance(0, 1000);
+        }
+        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 })) session.Step(0.02f);
+        File.WriteAllText(Path.Combine(_folder, "prefs.db"), "this is not a database");
+        foreach (var companion in Directory.GetFiles(_folder, "prefs.db-*")) File.Delete(companion);
+
+        var summary = Run("--minutes", "1");
+
+        Assert.Null(summary.BrokenRule);
+        Assert.Equal(60, summary.SimulatedSeconds);
+        Assert.Contains(summary.Warnings!, warning => warning.Contains("restored"));
+    }
+
+    [Fact]
+    public void A_run_stopped_by_a_broken_rule_reports_the_time_it_played()
+    {
+        AudioDevice.Use(new FailingAudioDevice(after: 20));
+        try
+        {
+            var summary = Run("--minutes", "5");
+
+            Assert.StartsWith("an error was logged: the sound card failed", summary.BrokenRule);
+            Assert.InRange(summary.SimulatedSeconds, 20, 299);
+            Assert.Contains($"at game second {summary.SimulatedSeconds:F1}", summary.BrokenRule);
+        }
+        finally
+        {
+            AudioDevice.Use(new SilentAudioDevice());
+        }
+    }
+
+    /// <summary>A sound card that fails at the first sound after <paramref name="after"/> seconds of play.</summary>
+    private sealed class FailingAudioDevice(float after) : IAudioDevice
+    {
+        private readonly SilentAudioDevice _silent = new();
+
+        public void PlayOneShot(AudioClip clip, float volume)
+        {
+            if (Time.GameTime >= after) Log.Error("the sound card failed");
+        }
+
+        public void Play(AudioSource source) => _silent.Play(source);
+
+        public void Stop(AudioSource source) => _silent.Stop(source);
+
+        public void VolumeChanged(AudioSource source) { }
+
+        public bool IsPlaying(AudioSource source) => _silent.IsPlaying(source);
+    }
+}
