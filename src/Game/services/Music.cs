@@ -24,18 +24,34 @@ public sealed class Music : Behaviour
     public AudioClip?[] musicClips = [];
     public Type currentType = Type.None;
 
+    private Coroutine? _changeOver;
+    private Type _changingTo;
+
     public static Music? Instance => instance;
 
     protected override void Awake() => instance = this;
 
+    /// <summary>Changes to <paramref name="type"/>; a change to another track still fading is dropped, so the last track asked for wins.</summary>
     public void Play(Type type)
     {
         if (type == Type.None) return;
-        if (type == currentType && audioSource is { isPlaying: true }) return;
-        StartCoroutine(ChangeOver(type));
+        if (_changeOver is { IsRunning: true })
+        {
+            if (type == _changingTo) return;
+            _changeOver.Stop();
+        }
+        if (type == currentType && audioSource is { isPlaying: true })
+        {
+            // Back to the track that plays: undo the fade that was cut short.
+            audioSource.volume = 1f;
+            return;
+        }
+        _changingTo = type;
+        _changeOver = StartCoroutine(ChangeOver(type));
     }
 
-    public void Play() => Play(currentType);
+    /// <summary>Plays the track last asked for.</summary>
+    public void Play() => Play(_changeOver is { IsRunning: true } ? _changingTo : currentType);
 
     public void Stop() => audioSource?.Stop();
 
@@ -47,7 +63,7 @@ public sealed class Music : Behaviour
     {
         CPlayerPrefs.SetBool(MusicEnabledKey, enabled);
         if (!updateMusic || audioSource is null) return;
-        if (IsEnabled()) Play(currentType);
+        if (IsEnabled()) Play();
         else audioSource.Stop();
     }
 

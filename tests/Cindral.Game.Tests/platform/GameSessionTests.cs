@@ -36,6 +36,24 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_speed_boost_still_running_at_start_plays_the_boost_music()
+    {
+        using (var session = Open())
+        {
+            Play(session, 3);
+            CUtils.SetActionTime("speed_x2", CUtils.GetCurrentTime() + 600);
+        }
+
+        using var again = Open();
+        Play(again, 150);
+
+        Assert.Equal(Music.Type.SpeedX2, Music.Instance!.currentType);
+        Assert.Equal("music_speedx2", Music.Instance.audioSource!.clip!.id);
+        Assert.True(Music.Instance.audioSource.isPlaying);
+        Assert.Equal(1f, Music.Instance.audioSource.volume);
+    }
+
+    [Fact]
     public void The_settings_button_opens_the_pause_dialog_and_its_switches_are_kept_for_the_next_start()
     {
         using (var session = Open())

@@ -45,6 +45,26 @@ public class SoundAndMusicTests
         Assert.Equal(1f, _services.Music.audioSource.volume);
     }
 
+    [Theory]
+    [InlineData(Music.Type.MainMusic, Music.Type.SpeedX2, "music_speedx2")]
+    [InlineData(Music.Type.SpeedX2, Music.Type.MainMusic, "music_main")]
+    [InlineData(Music.Type.SpeedX2, Music.Type.SpeedX2, "music_speedx2")]
+    public void Of_two_changes_asked_while_the_first_fades_the_last_one_plays(Music.Type first, Music.Type last, string clip)
+    {
+        _services.Music.Play(Music.Type.MainMusic);
+        _game.Play(0.6f);
+
+        _services.Music.Play(first);
+        _game.Play(0.2f);
+        _services.Music.Play(last);
+        _game.Play(2f);
+
+        Assert.Equal(last, _services.Music.currentType);
+        Assert.Equal(clip, _services.Music.audioSource!.clip!.id);
+        Assert.True(_services.Music.audioSource.isPlaying);
+        Assert.Equal(1f, _services.Music.audioSource.volume);
+    }
+
     [Fact]
     public void Playing_the_track_that_plays_or_none_does_nothing()
     {
