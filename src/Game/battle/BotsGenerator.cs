@@ -48,6 +48,8 @@ public sealed class BotsGenerator : Behaviour
     public float summonBossButtonTime;
     public float summonBossButtonPressedTime;
 
+    private Coroutine? _launching;
+
     public static BotsGenerator? Instance => instance.Exists() ? instance : null;
 
     internal static void Forget() => instance = null;
@@ -97,7 +99,9 @@ public sealed class BotsGenerator : Behaviour
     {
         if (botsLeftRight) return;
         botsLeftRight = true;
-        StartCoroutine(BotsLeftRight());
+        // A routine told to stop may still be waiting to see it; it must not wake beside the new one.
+        StopCoroutine(_launching);
+        _launching = StartCoroutine(BotsLeftRight());
     }
 
     /// <summary>The launching routine: runs while launching is on, pausing with the game.</summary>

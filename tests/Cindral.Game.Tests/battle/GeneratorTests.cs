@@ -87,6 +87,25 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void Launching_that_starts_again_right_after_a_summon_runs_one_routine_only()
+    {
+        var (game, battle) = Make(BotsGeneratorMode.Cyclic, 100);
+        var generator = battle.Generator;
+        battle.Play(1.05f);
+        // The launching routine now waits three seconds before its next enemy.
+        generator.botsDelay = 3f;
+        battle.Play(0.15f);
+        generator.OnSummonBossButtonClick();
+        battle.Play(0.4f);
+
+        // The boss is beaten at once and launching starts again while the first routine still waits.
+        generator.LaunchBotsLeftRight();
+        battle.Play(2.9f);
+
+        Assert.Single(generator.bots, bot => !bot.BossMode);
+    }
+
+    [Fact]
     public void An_enemy_reaching_the_end_of_its_road_in_straight_mode_leaves_at_no_cost()
     {
         var (game, battle) = Make(BotsGeneratorMode.Straight, 2);
