@@ -54,6 +54,14 @@ internal static class EffectSounds
     public static void LevelUp(Track t) =>
         Fanfare(t, run: [67, 72, 76, 79], step: 0.08, chord: [72, 76, 79, 84, 88], hold: 0.75, release: 0.35, sparkle: [84, 88, 91, 96]);
 
+    /// <summary>A tower fires its rockets: a short hiss of exhaust over a soft low pop, quiet enough to repeat often.</summary>
+    public static void Shot(Track t)
+    {
+        t.Tone(0, 0.05, 220, 70, Timbre.Sine, Envelope.Struck(0.05, 0.03), 0.8);
+        t.Noise(0, 0.02, 6000, 6000, NoiseFilter.HighPass, Envelope.Struck(0.01, 0.01), 0.25, seed: 17);
+        t.Noise(0.005, 0.14, 3500, 900, NoiseFilter.BandPass, Envelope.Struck(0.09, 0.05), 0.7, seed: 19);
+    }
+
     /// <summary>A UI click: a tiny, soft tick.</summary>
     public static void Button(Track t)
     {

@@ -26,6 +26,7 @@ public static class SoundSynth
         ["merge_new"] = Effect(1.05, 0.8f, EffectSounds.MergeNew),
         ["level_up"] = Effect(1.5, 0.85f, EffectSounds.LevelUp),
         ["button"] = Effect(0.04, 0.4f, EffectSounds.Button),
+        ["shot"] = Effect(0.22, 0.5f, EffectSounds.Shot),
         ["music_main"] = Music(MusicStyle.Calm),
         ["music_speedx2"] = Music(MusicStyle.Lively),
     };

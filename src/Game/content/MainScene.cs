@@ -34,12 +34,13 @@ public static class MainScene
             controllers.AddComponent<BoardAutosave>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);
+            var shot = SoundLibrary.Shot(clips);
             var home = controllers.AddComponent(new HomeController
             {
                 gameMaster = GameMasterTemplate(scene, clips),
                 sceneName = SceneName,
                 music = Music.Type.MainMusic,
-                planePrefabs = TowerTemplates.Build(scene, parameters, level => ShootingTemplates.Build(scene, level, effects)),
+                planePrefabs = TowerTemplates.Build(scene, parameters, level => ShootingTemplates.Build(scene, level, effects, shot)),
                 boxPrefab = GiftBoxTemplate.Build(scene),
                 slotManager = slots,
                 guideManager = guide,

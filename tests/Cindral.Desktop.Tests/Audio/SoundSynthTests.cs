@@ -14,7 +14,7 @@ public class SoundSynthTests
     [Fact]
     public void Every_clip_the_game_plays_has_a_sound()
     {
-        string[] ids = ["goal", "merge", "return", "start", "unswap", "buy", "merge_new", "level_up", "button", "music_main", "music_speedx2"];
+        string[] ids = ["goal", "merge", "return", "start", "unswap", "buy", "merge_new", "level_up", "button", "shot", "music_main", "music_speedx2"];
         Assert.Equal(ids.Order(), SoundSynth.Lengths.Keys.Order());
     }
 

@@ -1,3 +1,4 @@
+using Cindral.Engine.Audio;
 using Cindral.Game.Battle;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
@@ -38,6 +39,23 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Equal("Level 1", LevelsController.Instance!.instantiatedLevels.Single().gameObject.name);
         Assert.True(home.bossDefeatedDialog!.gameObject.activeSelf);
         Assert.Equal(StageType.DefeatBots, shootBase.stageType);
+    }
+
+    [Fact]
+    public void A_tower_in_a_slot_fires_with_its_shot_sound()
+    {
+        AudioDevice.Use(new SilentAudioDevice());
+        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        for (var i = 0; i < 5; i++) session.Step(0.02f);
+        var home = HomeController.Instance!;
+        home.SpawnAPlane(0, home.parkingManager!.places[0], false)!.StartShoot(TowersShootBase.Instance!.GetSlotPosition(0), 0);
+        var copy = TowersShootBase.Instance.listSlot.Single();
+
+        var frames = 0;
+        while (copy.fireTime == 0 && frames++ < 5_000) session.Step(0.02f);
+
+        Assert.Equal("shot", copy.shot!.clip!.id);
+        Assert.True(copy.shot.isPlaying);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public static class SoundLibrary
 
     public static AudioClip?[] Buttons(Func<string, AudioClip> clip) => [clip("button")];
 
+    /// <summary>The rockets of a tower in a shooting slot leaving their barrels.</summary>
+    public static AudioClip Shot(Func<string, AudioClip> clip) => clip("shot");
+
     /// <summary>Indexed by <see cref="Music.Type"/>; nothing plays for None.</summary>
     public static AudioClip?[] Music(Func<string, AudioClip> clip) => [null, clip("music_main"), clip("music_speedx2")];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindral.Engine.Animation;
+using Cindral.Engine.Audio;
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Game.Battle;
@@ -14,7 +15,7 @@ public static class ShootingTemplates
     private const float RecoilTime = 0.16f;
     private const float RecoilDistance = 0.12f;
 
-    public static Template Build(Scene scene, int level, EffectTemplates effects)
+    public static Template Build(Scene scene, int level, EffectTemplates effects, AudioClip shot)
     {
         var rocket = effects.Rocket(scene, level);
         return new Template(scene, $"Shooting tower {level}", s =>
@@ -56,6 +57,7 @@ public static class ShootingTemplates
                 towerRotate = turret,
                 towerTopRotate = barrels,
                 shotAnimation = recoil,
+                shot = root.AddComponent(new AudioSource { clip = shot }),
                 tower = tower,
                 towerSprite = flat,
                 shotExplosion = effects.Explosion,
