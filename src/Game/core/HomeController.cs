@@ -423,6 +423,8 @@ public sealed class HomeController : BaseController
         if (!paused) return;
         SaveGame();
         CUtils.SetActionTime(OfflineEarningAction);
+        // The app may be ended in the background without another word.
+        Engine.Store.PlayerPrefs.Save();
     }
 
     protected override void OnApplicationQuit()

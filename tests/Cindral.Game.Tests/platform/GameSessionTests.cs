@@ -1,4 +1,5 @@
 using Cindral.Engine.Input;
+using Cindral.Engine.Store;
 using Cindral.Engine.UI;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
@@ -51,6 +52,18 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal("music_speedx2", Music.Instance.audioSource!.clip!.id);
         Assert.True(Music.Instance.audioSource.isPlaying);
         Assert.Equal(1f, Music.Instance.audioSource.volume);
+    }
+
+    [Fact]
+    public void Going_to_the_background_leaves_nothing_unsaved()
+    {
+        using var session = Open();
+        Play(session, 5);
+
+        session.Pause(true);
+
+        Assert.False(((SqlitePrefsStore)PlayerPrefs.Store).HasPendingChanges);
+        Assert.True(CUtils.GetActionTime("offline_earning") > 0);
     }
 
     [Fact]
