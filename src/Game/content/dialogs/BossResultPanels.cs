@@ -34,7 +34,7 @@ public static class BossResultPanels
         Ui.Picture(row, UiArt.Well(Palette.Slate));
         Ui.Picture(Ui.Element(row.transform, "Coin", Ui.MiddleLeft, Ui.Center, new Vector2(80, 0), new Vector2(110, 110)), UiArt.Coin());
         amount = Ui.Text(Ui.Element(row.transform, "Value", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(160, -4), new Vector2(360, 110)), "", 80, Palette.Text, TextAnchor.MiddleLeft);
-        DialogFrame.BottomButton(panel.transform, "Ok", 0, 440, UiArt.Button(Palette.Mint), TextKeys.ok, onOk);
+        DialogFrame.BackButton(panel.transform, "Ok", UiArt.Button(Palette.Mint), TextKeys.ok, onOk);
         root.SetActive(false);
         return root;
     }

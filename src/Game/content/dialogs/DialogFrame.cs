@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindral.Engine.Animation;
+using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
@@ -59,13 +60,20 @@ public sealed class DialogFrame
         BottomButton(Panel.transform, name, x, width, face, captionKey, onClick);
 
     /// <summary>A wide button along the bottom of any panel with a ribbon.</summary>
-    public static Button BottomButton(Transform panel, string name, float x, float width, Sprite face, string captionKey, Action onClick)
+    public static Button BottomButton(Transform panel, string name, float x, float width, Sprite face, string captionKey, Action onClick, Key shortcut = Key.None)
     {
-        var button = Ui.Button(panel, name, Vector2.Zero, new Vector2(width, 140), face, captionKey, 58);
+        var button = Ui.Button(panel, name, Vector2.Zero, new Vector2(width, 140), face, captionKey, 58, shortcut);
         Ui.Pin(button, Ui.BottomCenter, Ui.BottomCenter, new Vector2(x, -50));
         button.onClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>
+    /// The button that closes a panel covering the board; the back key presses it too, as on
+    /// a phone, while the panel is on top.
+    /// </summary>
+    public static Button BackButton(Transform panel, string name, Sprite face, string captionKey, Action onClick) =>
+        BottomButton(panel, name, 0, 460, face, captionKey, onClick, Key.Escape);
 
     /// <summary>A text in the middle of the panel.</summary>
     public GameObject Message(string text)

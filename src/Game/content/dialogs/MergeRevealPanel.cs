@@ -26,7 +26,7 @@ public static class MergeRevealPanel
         var right = Tower(panel, "Right");
         var hide = Tower(panel, "Silhouette");
         var center = Tower(panel, "New");
-        DialogFrame.BottomButton(panel.transform, "Close", 0, 460, UiArt.Button(Palette.Mint), TextKeys.gotIt, () => HomeController.Instance?.CloseMergePlane());
+        DialogFrame.BackButton(panel.transform, "Close", UiArt.Button(Palette.Mint), TextKeys.gotIt, () => HomeController.Instance?.CloseMergePlane());
 
         var reveal = root.AddComponent(new MergePlane
         {

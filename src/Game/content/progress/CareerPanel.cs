@@ -40,7 +40,7 @@ public static class CareerPanel
             totalEarningTxt = Figure(panel.transform, "TotalEarnings", 840, TextKeys.totalEarnings),
         });
 
-        DialogFrame.BottomButton(panel.transform, "Close", 0, 460, UiArt.Button(Palette.Mint), TextKeys.close, close);
+        DialogFrame.BackButton(panel.transform, "Close", UiArt.Button(Palette.Mint), TextKeys.close, close);
         root.SetActive(false);
         return career;
     }

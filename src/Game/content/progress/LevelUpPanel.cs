@@ -38,7 +38,7 @@ public static class LevelUpPanel
             levelTxt = level,
         });
 
-        DialogFrame.BottomButton(panel.transform, "Claim", 0, 460, UiArt.Button(Palette.Mint), TextKeys.claim, bonus.ClaimClick);
+        DialogFrame.BackButton(panel.transform, "Claim", UiArt.Button(Palette.Mint), TextKeys.claim, bonus.ClaimClick);
         root.SetActive(false);
         return bonus;
     }

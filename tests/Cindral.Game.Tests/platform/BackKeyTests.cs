@@ -1,0 +1,68 @@
+using Cindral.Engine.Input;
+using Cindral.Game.Core;
+using Cindral.Game.Platform;
+
+namespace Cindral.Game.Tests.Platform;
+
+/// <summary>The back key closes the panel on top of the board, as the panel's own close or claim button would.</summary>
+public sealed class BackKeyTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-back").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string> Panels => new() { "career", "level-up", "reveal", "boss defeated", "boss escaped", "shop" };
+
+    private static void Open(HomeController home, string panel)
+    {
+        switch (panel)
+        {
+            case "career": home.ShowCareerDialog(); break;
+            case "level-up": home.ShowLevelBonus(2); break;
+            case "reveal": home.ShowMergeNewPlane(1); break;
+            case "boss defeated": home.ShowBossDefeatedDialog(100); break;
+            case "boss escaped": home.ShowBossEscapedDialog(100); break;
+            default: home.ShowShopDialog(); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void The_back_key_closes_the_panel_on_top(string panel)
+    {
+        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
+        for (var i = 0; i < 5; i++) session.Step(0.02f);
+        var home = HomeController.Instance!;
+        Open(home, panel);
+        for (var i = 0; i < 60; i++) session.Step(0.02f);
+        Assert.True(home.IsDialogShowed());
+
+        new Finger(session.Host).Press(Key.Escape);
+        for (var i = 0; i < 30; i++) session.Step(0.02f);
+
+        Assert.False(home.IsDialogShowed());
+        Assert.Equal(0, home.hideActionCounter);
+        Assert.False(PlayerData.Instance.Pause);
+    }
+
+    [Fact]
+    public void Over_the_shop_the_back_key_closes_the_boss_result_first_then_the_shop()
+    {
+        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
+        for (var i = 0; i < 5; i++) session.Step(0.02f);
+        var home = HomeController.Instance!;
+        var finger = new Finger(session.Host);
+        Open(home, "shop");
+        Open(home, "boss defeated");
+        for (var i = 0; i < 60; i++) session.Step(0.02f);
+
+        finger.Press(Key.Escape);
+        for (var i = 0; i < 30; i++) session.Step(0.02f);
+        Assert.False(home.bossDefeatedDialog!.gameObject.activeSelf);
+        Assert.True(home.shop!.gameObject.activeSelf);
+
+        finger.Press(Key.Escape);
+        for (var i = 0; i < 30; i++) session.Step(0.02f);
+        Assert.False(home.IsDialogShowed());
+    }
+}
