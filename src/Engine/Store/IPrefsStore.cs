@@ -22,4 +22,7 @@ public interface IPrefsStore
 
     /// <summary>Writes every change since the last flush as one transaction.</summary>
     void Flush();
+
+    /// <summary>Raised at the start of a flush, so what belongs with the changes can still join them.</summary>
+    event Action? Flushing;
 }

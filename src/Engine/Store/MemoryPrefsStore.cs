@@ -23,5 +23,11 @@ public sealed class MemoryPrefsStore : IPrefsStore
 
     public void DeleteKey(string key) => _values.Remove(key);
 
-    public void Flush() => FlushCount++;
+    public event Action? Flushing;
+
+    public void Flush()
+    {
+        Flushing?.Invoke();
+        FlushCount++;
+    }
 }

@@ -54,10 +54,15 @@ public sealed class TowersShootBase : Behaviour
     /// <summary>Lets the next base created take charge, as in a fresh process.</summary>
     internal static void Forget() => instance = null;
 
+    /// <summary>Published when created, so a board loaded before the battle starts can keep slots for its returning towers.</summary>
+    protected override void Awake()
+    {
+        if (Instance is null) instance = this;
+    }
+
     protected override void Start()
     {
-        if (Instance is not null) return;
-        instance = this;
+        if (Instance != this) return;
         if (flyPointsRoot is not null && flyPointsRoot.transform.childCount > 0)
             flyPoints = [.. flyPointsRoot.transform.children.Select(c => c.position)];
         if (stepsBoundsRoot is not null)
@@ -167,8 +172,20 @@ public sealed class TowersShootBase : Behaviour
         {
             slot.Full = true;
             slot.SlotTower = tower.plane;
+            slot.ReturningTower = null;
         }
     }
+
+    /// <summary>Keeps slot <paramref name="index"/> for a saved tower that goes back to it shortly; false when it cannot.</summary>
+    public bool ReserveSlot(int index, Plane tower)
+    {
+        if (ValidSlot(index) is not { IsTaken: false } slot) return false;
+        slot.ReturningTower = tower;
+        return true;
+    }
+
+    /// <summary>Whether slot <paramref name="index"/> is open on this battlefield.</summary>
+    public bool IsSlotOpen(int index) => ValidSlot(index) is not null && SlotHolder(index) is { activeSelf: true };
 
     public void RemoveTower(FlyPlane tower)
     {
@@ -188,19 +205,25 @@ public sealed class TowersShootBase : Behaviour
     /// <summary>Whether the finger, lifted at a screen point, is over a free open slot.</summary>
     public bool IsInSlot(Vector2 screenPoint, out Vector3 slotPosition, out int slotIndex)
     {
-        slotPosition = Vector3.Zero;
+        slotIndex = SlotUnder(screenPoint, out slotPosition);
+        if (slotIndex < 0 || !towerSlots[slotIndex].IsTaken) return slotIndex >= 0;
         slotIndex = -1;
-        if (Camera.main is not { } camera || !scene.Volumes.Raycast(camera.ScreenPointToRay(screenPoint), out var hit)) return false;
+        return false;
+    }
+
+    /// <summary>The index of the slot under a screen point, free or not, or -1; <paramref name="slotPosition"/> is where the pointer's ray struck.</summary>
+    public int SlotUnder(Vector2 screenPoint, out Vector3 slotPosition)
+    {
+        slotPosition = Vector3.Zero;
+        if (Camera.main is not { } camera || !scene.Volumes.Raycast(camera.ScreenPointToRay(screenPoint), out var hit)) return -1;
         slotPosition = hit.volume.transform.position;
         for (var i = 0; i < towerSlots.Length; i++)
         {
             if (towerSlots[i].hitCollider != hit.volume) continue;
-            if (towerSlots[i].Full) return false;
             slotPosition = towerSlots[i].transform.position;
-            slotIndex = i;
-            return true;
+            return i;
         }
-        return false;
+        return -1;
     }
 
     public Vector3 GetSlotPosition(int index) => ValidSlot(index)?.transform.position ?? Vector3.Zero;
@@ -209,7 +232,7 @@ public sealed class TowersShootBase : Behaviour
     {
         for (var i = 0; i < towerSlots.Length; i++)
         {
-            if (SlotHolder(i) is not { activeSelf: true } || towerSlots[i].Full) continue;
+            if (SlotHolder(i) is not { activeSelf: true } || towerSlots[i].IsTaken) continue;
             hasEmpty = true;
             return towerSlots[i].transform.position + slotGuideFingerDelta;
         }

@@ -10,6 +10,9 @@ public sealed class ParkingPlace : Behaviour
 
     public bool reserved;
 
+    /// <summary>The level of the tower a completing merge brings here, 0 when none: a save meanwhile records the merge's result.</summary>
+    public int arrivingLevel;
+
     public ParkingManager? manager;
 
     public bool IsEmpty() => Occupant(PlaneTag) is null && Occupant(BoxTag) is null;
@@ -18,7 +21,18 @@ public sealed class ParkingPlace : Behaviour
 
     public GiftBox? GetBox() => Occupant(BoxTag)?.GetComponent<GiftBox>();
 
-    public void SetReserved(bool value) => reserved = value;
+    public void SetReserved(bool value)
+    {
+        reserved = value;
+        if (!value) arrivingLevel = 0;
+    }
+
+    /// <summary>Holds the place for the tower of <paramref name="level"/> a merge is completing on it.</summary>
+    public void ReserveForMerge(int level)
+    {
+        reserved = true;
+        arrivingLevel = level;
+    }
 
     public bool IsReserved() => reserved;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindral.Engine.Graphics;
 using Cindral.Engine.Input;
+using Cindral.Engine.Logging;
 using Cindral.Engine.Physics;
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
@@ -40,6 +41,9 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     public FlyPlane? flyPlane;
 
     public int ShootSlotIndex { get; set; }
+
+    /// <summary>This tower has been dropped on an equal one and goes when their merge completes.</summary>
+    public bool IsMerging { get; private set; }
 
     /// <summary>Told while a tower is held (with it) and when it is let go (with none).</summary>
     public static event Action<Plane?>? onDragChanged;
@@ -106,16 +110,20 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
             if (TowersShootBase.Instance is { } shootBase)
             {
                 if (boxCollider is not null) boxCollider.enabled = false;
-                var slotPosition = Vector3.Zero;
-                var slotIndex = -1;
-                var sent = !shootBase.IsFull() && shootBase.IsInSlot(Input.pointerPosition, out slotPosition, out slotIndex);
-                if (sent)
+                var slotIndex = shootBase.SlotUnder(Input.pointerPosition, out var slotPosition);
+                if (boxCollider is not null) boxCollider.enabled = true;
+                if (slotIndex >= 0)
                 {
+                    // A slot a tower fights in, or one kept for a tower on its way back, takes no other.
+                    if (shootBase.towerSlots[slotIndex].IsTaken)
+                    {
+                        Refuse();
+                        return;
+                    }
                     StartShoot(slotPosition, slotIndex);
                     Sound.Instance?.Play(Sound.Others.Start, 1);
+                    return;
                 }
-                if (boxCollider is not null) boxCollider.enabled = true;
-                if (sent) return;
                 if (!shootBase.IsFull() && home.slotManager is { } keeper && Vector3.Distance(transform.position, keeper.transform.position) < NearDistance)
                 {
                     PutBack();
@@ -197,9 +205,10 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         if (!Utils.GetStartMergeGuide() && Utils.GetMergesNumber() >= 3) Utils.SetStartMergeGuide();
 
         if (Picture is { } picture) picture.enabled = false;
-        near.SetReserved(true);
-        Destroy(other.gameObject);
         var merged = level;
+        IsMerging = true;
+        near.ReserveForMerge(merged + 1);
+        Destroy(other.gameObject);
         Timer.Schedule(this, MergeTime, () =>
         {
             home.SpawnAPlane(merged, near, true);
@@ -253,9 +262,26 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         HomeController.Instance?.slotManager?.RecountEarnings();
     }
 
-    /// <summary>Sends the tower back to its slot a moment later, as when a saved board is loaded.</summary>
-    public void StartShootInSeconds(float time) => Timer.Schedule(this, time, () =>
-        StartShoot(TowersShootBase.Instance?.GetSlotPosition(ShootSlotIndex) ?? Vector3.Zero, ShootSlotIndex));
+    /// <summary>
+    /// Sends the tower back to its slot a moment later, as when a saved board is loaded. It counts
+    /// as out from now on, so it is neither picked up nor saved as home meanwhile; a slot that is
+    /// closed by the time it arrives sends it home.
+    /// </summary>
+    public void StartShootInSeconds(float time)
+    {
+        flying = true;
+        Tint(Color.White.WithAlpha(0.5f));
+        Timer.Schedule(this, time, () =>
+        {
+            if (TowersShootBase.Instance is { } shootBase && !shootBase.IsSlotOpen(ShootSlotIndex))
+            {
+                Log.Warning($"the saved tower of level {level} was out in slot {ShootSlotIndex}, which is closed: it stays home");
+                OnCompleteReturn();
+                return;
+            }
+            StartShoot(TowersShootBase.Instance?.GetSlotPosition(ShootSlotIndex) ?? Vector3.Zero, ShootSlotIndex);
+        });
+    }
 
     public FlyPlane? SpawnAPlane()
     {
@@ -301,8 +327,9 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     {
         Sound.Instance?.Play(Sound.Others.Goal, 1);
         var price = Utils.GetPrice(level - 1) * 0.5;
-        CurrencyController.CreditBalance(0, (float)Math.Round(price, MidpointRounding.ToEven));
+        // Off the board first, so the flush of the coins leaves it out of the saved board.
         Destroy(gameObject);
+        CurrencyController.CreditBalance(0, (float)Math.Round(price, MidpointRounding.ToEven));
     }
 
     /// <summary>The reward for an enemy this tower's shot destroyed.</summary>

@@ -12,6 +12,12 @@ public sealed class TowerSlot : Behaviour
 
     public Plane? SlotTower { get; set; }
 
+    /// <summary>The saved tower on its way back to this slot after a load; the slot is kept for it until it arrives.</summary>
+    public Plane? ReturningTower { get; set; }
+
+    /// <summary>A tower fights here, or one that left the board for it is still on its way.</summary>
+    public bool IsTaken => Full || ReturningTower is { flying: true } returning && returning.Exists() && !returning.gameObject.DestroyRequested;
+
     /// <summary>A drag out of the slot: the first one calls the fighting copy home at once; the board tower then follows the finger.</summary>
     public void MovingTowerToNewSlot()
     {

@@ -31,7 +31,7 @@ public static class MainScene
             controllers.AddComponent<LocaliseManager>();
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
-            controllers.AddComponent<BoardAutosave>();
+            controllers.AddComponent<BoardSaver>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);
             var shot = SoundLibrary.Shot(clips);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Cindral.Engine.Animation;
 using Cindral.Engine.Logging;
 using Cindral.Engine.Rendering;
@@ -25,14 +24,11 @@ namespace Cindral.Game.Core;
 /// </summary>
 public sealed class HomeController : BaseController
 {
-    private const string SavedBoardKey = "saved_list_planes";
-    private const string UnreadableBoardKey = "saved_list_planes_unreadable";
-    private const string EmptyBoard = "{\"listPlanes\":[],\"listBoxes\":[]}";
     private const string OfflineEarningAction = "offline_earning";
     private const float TowerScale = 0.6f;
     private const float ReturnToSlotInterval = 0.5f;
 
-    private static readonly JsonSerializerOptions BoardJson = new() { IncludeFields = true };
+    private readonly SavedBoard _savedBoard = new();
 
     public Template[] planePrefabs = [];
     public Template? boxPrefab;
@@ -164,7 +160,7 @@ public sealed class HomeController : BaseController
             ShowToast(TextKeys.noMoreSpace);
             return;
         }
-        CurrencyController.DebitBalance(currency, price);
+        // The tower and its new price come first, so the flush of the debit carries them too.
         if (hasBox) SpawnABox(index, place);
         else SpawnAPlane(index, place, false);
         if (!rubies)
@@ -175,6 +171,7 @@ public sealed class HomeController : BaseController
                 : ParametersController.Instance.GetCoinsPriceIncreasePercent();
             Utils.SetPrice(index, GrownPrice(stored, percent));
         }
+        CurrencyController.DebitBalance(currency, price);
         UpdatePrice();
     }
 
@@ -351,44 +348,52 @@ public sealed class HomeController : BaseController
         mergePlane?.gameObject.SetActive(false);
     }
 
+    /// <summary>The board and the stage's battle state go to the store, and the store is flushed.</summary>
     public void SaveGame()
     {
-        var saved = new SaveObject();
-        var boxes = new List<GiftBox>();
-        foreach (var place in parkingManager?.places ?? [])
-        {
-            if (place.GetPlane() is { } plane)
-                saved.listPlanes.Add(new PlaneObject { level = plane.level, flying = plane.flying, parkingIndex = place.GetPlaceIndex(), shootingIndex = plane.ShootSlotIndex });
-            else if (place.GetBox() is { } box)
-                boxes.Add(box);
-        }
-        foreach (var box in boxes)
-            saved.listBoxes.Add(new BoxObject { planeLevel = box.planeIndex + 1, parkingIndex = box.parkPlace?.GetPlaceIndex() ?? -1 });
-        CPlayerPrefs.SetString(SavedBoardKey, JsonSerializer.Serialize(saved, BoardJson));
+        WriteBoard();
+        WriteBattleState();
+        Engine.Store.PlayerPrefs.Save();
+    }
+
+    /// <summary>Puts the board among the store's pending changes when it changed; true when it did.</summary>
+    public bool WriteBoard() => parkingManager is { } board && _savedBoard.WriteIfChanged(board);
+
+    /// <summary>Puts the stage's enemy kinds, enemies still to defeat and open slots among the store's pending changes.</summary>
+    public void WriteBattleState()
+    {
         if (BotsGenerator.Instance is { } generator)
         {
             PlayerData.Instance.SetBotType(generator.BotType);
             PlayerData.Instance.SetBossType(generator.BossType);
         }
-        if (TowersShootBase.Instance is { } shootBase)
+        // Before the battle starts, the base holds no stage state of its own yet.
+        if (TowersShootBase.Instance is { botsNumberInit: true } shootBase)
         {
             PlayerData.Instance.SetBotsNumber(shootBase.GetDefeatBots());
             PlayerData.Instance.SetOpenTowerSlots(shootBase.GetOpenTowerSlots());
         }
-        Engine.Store.PlayerPrefs.Save();
     }
 
     public void LoadGame()
     {
-        var saved = ReadSavedBoard();
+        var saved = SavedBoard.Read();
+        var shootBase = TowersShootBase.Instance;
+        var problems = SavedBoardCheck.Check(saved, parkingManager?.places.Count ?? 0, planePrefabs.Length, shootBase?.towerSlots.Length);
+        if (problems.Count > 0)
+        {
+            Log.Warning($"the saved board has entries it cannot use, kept aside under {SavedBoard.UnreadableKey}: {string.Join("; ", problems)}");
+            SavedBoard.KeepAside();
+        }
         var delay = 0f;
         foreach (var entry in saved.listPlanes)
         {
             if (parkingManager?.GetPlace(entry.parkingIndex) is not { } place) continue;
             var plane = SpawnAPlane(entry.level - 1, place, false);
             if (plane is null || !entry.flying) continue;
-            // Towers that were out go back to their slots one after another.
+            // Towers that were out go back to their slots one after another; each slot is kept for its tower meanwhile.
             plane.ShootSlotIndex = entry.shootingIndex;
+            shootBase?.ReserveSlot(entry.shootingIndex, plane);
             plane.StartShootInSeconds(delay);
             delay += ReturnToSlotInterval;
         }
@@ -397,23 +402,7 @@ public sealed class HomeController : BaseController
             if (parkingManager?.GetPlace(entry.parkingIndex) is not { } place) continue;
             SpawnABox(entry.planeLevel - 1, place)?.StartAutoOpen();
         }
-    }
-
-    /// <summary>The saved board; one that does not read is kept aside, so it is never overwritten unseen, and the board starts empty.</summary>
-    private static SaveObject ReadSavedBoard()
-    {
-        var text = CPlayerPrefs.GetString(SavedBoardKey, EmptyBoard);
-        try
-        {
-            return JsonSerializer.Deserialize<SaveObject>(text, BoardJson) ?? new SaveObject();
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"the saved board does not read ({e.Message}); kept aside, the board starts empty");
-            CPlayerPrefs.SetString(UnreadableBoardKey, text);
-            Engine.Store.PlayerPrefs.Save();
-            return new SaveObject();
-        }
+        _savedBoard.Loaded = true;
     }
 
     protected override void OnApplicationPause(bool paused)
