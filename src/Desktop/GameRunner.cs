@@ -61,9 +61,10 @@ public sealed class GameRunner(CommandLineOptions options)
             return 1;
         }
 
-        // Logging out or Ctrl+C close the game as the close button does, so nothing is lost.
+        // Logging out, Ctrl+C or the terminal closing close the game as the close button does, so nothing is lost.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestQuit);
         var audio = RaylibAudioDevice.Create();
         AudioDevice.Use(audio);
         TextMeasurer.Use(new RaylibTextMeasurer(fonts));

@@ -39,6 +39,29 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(DistinctColours(shot) > 20, "the picture is blank");
     }
 
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_closing_signal_saves_the_game_and_quits_like_the_close_button(string signal)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        var data = Path.Combine(_folder, "data");
+        using var game = Start("--data-dir", data, "--seed", "1", "--autoplay");
+        var errors = new System.Text.StringBuilder();
+        for (var line = game.StandardError.ReadLine(); line is not null && !line.Contains("first frame drawn"); line = game.StandardError.ReadLine())
+            errors.AppendLine(line);
+        var rest = game.StandardError.ReadToEndAsync();
+
+        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        Assert.True(game.WaitForExit(60_000), $"the game did not quit on SIG{signal}");
+
+        Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors}{rest.Result}");
+        // Only quitting stamps the time offline earnings count from.
+        using var again = Cindral.Game.Platform.GameSession.Open(new Cindral.Game.Platform.GameSessionOptions(data));
+        Assert.NotEqual(0, Cindral.Game.Core.CUtils.GetActionTime("offline_earning"));
+    }
+
     [Theory]
     [InlineData("--lang", "de")]
     [InlineData("--frames", "none")]
