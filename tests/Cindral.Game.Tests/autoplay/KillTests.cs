@@ -1,8 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
+using Cindral.Engine.Input;
+using Cindral.Engine.Store;
+using Cindral.Game.Autoplay;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
+using Quorvel;
 
 namespace Cindral.Game.Tests.Autoplay;
 
@@ -45,5 +50,64 @@ public sealed class KillTests : IDisposable
 
         var board = HomeController.Instance!.parkingManager!;
         Assert.Contains(board.places, p => p.GetPlane() is not null);
+    }
+
+    [Fact]
+    public void A_kill_right_after_a_purchase_or_a_sale_finds_the_coins_and_the_board_that_go_together()
+    {
+        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
+        for (var i = 0; i < 5; i++) session.Step(0.02f);
+        var home = HomeController.Instance!;
+        var start = CurrencyController.GetBalance(0);
+        var price = Utils.GetPrice(Utils.GetCurrentPlaneIndex());
+
+        home.OnBuyClick();
+        Assert.Equal(((start - price).ToString("G7", CultureInfo.InvariantCulture), """{"listPlanes":[{"level":1,"flying":false,"parkingIndex":0,"shootingIndex":0}],"listBoxes":[]}"""),
+            Committed(session));
+
+        home.parkingManager!.GetPlace(0)!.GetPlane()!.DismantlePlane();
+        Assert.Equal((CurrencyController.GetBalance(0).ToString("G7", CultureInfo.InvariantCulture), """{"listPlanes":[],"listBoxes":[]}"""),
+            Committed(session));
+    }
+
+    [Fact]
+    public void A_kill_at_any_frame_of_the_first_minute_of_a_new_game_finds_the_coins_and_the_board_as_they_were()
+    {
+        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
+        var player = new ScriptedPlayer();
+        var input = new InputFrame();
+        var purchases = 0;
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            var balance = CurrencyController.GetBalance(0);
+            player.Fill(input);
+            session.Step(1f / 30, input);
+            if (CurrencyController.GetBalance(0) < balance) purchases++;
+
+            var (coins, board) = Committed(session);
+            Assert.Equal(CPlayerPrefs.GetString("coin"), coins);
+            var places = HomeController.Instance!.parkingManager!.places;
+            // While a merge completes, what is saved is its result; the board shows it a moment later.
+            if (places.Any(p => p.IsReserved())) continue;
+            Assert.Equal(Occupants(places), Occupants(JsonSerializer.Deserialize<SaveObject>(board, new JsonSerializerOptions { IncludeFields = true })!));
+        }
+        Assert.True(purchases > 3, $"only {purchases} purchases in the first minute");
+    }
+
+    private static string Occupants(List<ParkingPlace> places) => string.Join(" ", places.Select((p, i) =>
+        p.GetPlane() is { } tower ? $"{i}:tower{tower.level}" : p.GetBox() is { } box ? $"{i}:box{box.planeIndex + 1}" : "").Where(s => s.Length > 0));
+
+    private static string Occupants(SaveObject saved) => string.Join(" ",
+        saved.listPlanes.Select(t => (t.parkingIndex, $"{t.parkingIndex}:tower{t.level}")).Concat(saved.listBoxes.Select(b => (b.parkingIndex, $"{b.parkingIndex}:box{b.planeLevel}")))
+            .OrderBy(e => e.parkingIndex).Select(e => e.Item2));
+
+    /// <summary>The coins and the saved board in the store's file as another process would find them, as a kill now would leave them.</summary>
+    private (string coins, string board) Committed(GameSession session)
+    {
+        using var file = new SqlitePrefsStore(Path.Combine(_folder, DataFolder.PrefsFileName));
+        var prefs = new ObfuscatedPrefs(file, session.Settings.storeKey);
+        // A protected text is kept behind one letter telling its kind.
+        static string Text(ObfuscatedPrefs prefs, string key, string absent) => prefs.TryGetString(key, out var stored) ? stored[1..] : absent;
+        return (Text(prefs, "coin", ""), Text(prefs, SavedBoard.Key, """{"listPlanes":[],"listBoxes":[]}"""));
     }
 }
