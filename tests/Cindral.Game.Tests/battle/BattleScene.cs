@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cindral.Engine.Input;
 using Cindral.Engine.Navigation;
+using Cindral.Engine.Rendering;
 using Cindral.Engine.Physics;
 using Cindral.Engine.Scene;
 using Cindral.Game.Battle;
@@ -118,6 +120,20 @@ public sealed class BattleScene
         tower.flyPlanePrefab = CopyTemplate;
         tower.StartShoot(Base.GetSlotPosition(slot), slot);
         return tower;
+    }
+
+    /// <summary>Lifts the finger with the tower held over slot <paramref name="slot"/>, as a camera above the slots sees it; that camera stays.</summary>
+    public void DropOnSlot(Plane tower, int slot)
+    {
+        var cameraObject = new GameObject(Game.Host.Scene, "Slot camera");
+        cameraObject.transform.position = new Vector3(0, 20, -4);
+        cameraObject.transform.LookAt(Base.GetSlotPosition(slot));
+        var camera = cameraObject.AddComponent<Camera>();
+        Camera.main = camera;
+        var onSlot = camera.WorldToScreenPoint(Base.GetSlotPosition(slot));
+        Game.Host.Step(0.02f, new InputFrame { PointerPosition = new Vector2(onSlot.X, onSlot.Y) });
+        tower.transform.position = Base.GetSlotPosition(slot);
+        tower.OnTouchUp();
     }
 
     public void Play(float seconds) => Game.Play(seconds);

@@ -54,6 +54,40 @@ public class SavedBoardTests
     }
 
     [Fact]
+    public void A_save_while_a_merge_completes_records_the_merged_tower_and_not_the_two_it_is_made_of()
+    {
+        var board = new BoardScene(new GameFixture(TuningSamples.Small()), 4);
+        board.Put(1, 1);
+        var dragged = board.Put(2, 0);
+        board.Put(2, 3);
+
+        board.DropOn(dragged, board.Place(3));
+        board.Game.Play(0.2f);
+        board.Home.SaveGame();
+
+        Assert.Equal("""{"listPlanes":[{"level":1,"flying":false,"parkingIndex":1,"shootingIndex":0},{"level":3,"flying":false,"parkingIndex":3,"shootingIndex":0}],"listBoxes":[]}""",
+            CPlayerPrefs.GetString("saved_list_planes"));
+    }
+
+    [Theory]
+    [InlineData("""{"listPlanes":null,"listBoxes":null}""", "")]
+    [InlineData("""{"listPlanes":[null,{"level":1,"flying":false,"parkingIndex":1,"shootingIndex":0}],"listBoxes":[null]}""", "1:tower1")]
+    [InlineData("""{"listPlanes":[{"level":1,"flying":false,"parkingIndex":50,"shootingIndex":0},{"level":1,"flying":false,"parkingIndex":-1,"shootingIndex":0}],"listBoxes":[{"planeLevel":1,"parkingIndex":4}]}""", "")]
+    [InlineData("""{"listPlanes":[{"level":2,"flying":false,"parkingIndex":0,"shootingIndex":0},{"level":1,"flying":false,"parkingIndex":0,"shootingIndex":0}],"listBoxes":[{"planeLevel":1,"parkingIndex":0}]}""", "0:tower2")]
+    [InlineData("""{"listPlanes":[{"level":0,"flying":false,"parkingIndex":0,"shootingIndex":0},{"level":99,"flying":false,"parkingIndex":1,"shootingIndex":0}],"listBoxes":[{"planeLevel":-3,"parkingIndex":2},{"planeLevel":2,"parkingIndex":3}]}""", "3:box2")]
+    public void Bad_entries_of_a_saved_board_are_left_out_and_the_document_kept_aside_while_the_rest_is_used(string saved, string used)
+    {
+        var game = new GameFixture(TuningSamples.Small());
+        CPlayerPrefs.SetString("saved_list_planes", saved);
+
+        var board = new BoardScene(game, 4);
+
+        Assert.Equal(used, string.Join(" ", board.Board.places.Select((p, i) =>
+            p.GetPlane() is { } tower ? $"{i}:tower{tower.level}" : p.GetBox() is { } box ? $"{i}:box{box.planeIndex + 1}" : "").Where(s => s.Length > 0)));
+        Assert.Equal(saved, CPlayerPrefs.GetString("saved_list_planes_unreadable"));
+    }
+
+    [Fact]
     public void Going_to_the_background_saves_the_board_and_stamps_the_time()
     {
         var game = new GameFixture(TuningSamples.Small());
