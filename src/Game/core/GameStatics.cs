@@ -24,6 +24,7 @@ internal static class GameStatics
         Shop.ShopDialog.Forget();
         Shop.ShopBonusesController.Forget();
         Economy.PlayerLevel.Forget();
+        StoredRange.Reset();
         PlayerData.Reset();
     }
 }

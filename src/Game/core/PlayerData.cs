@@ -65,6 +65,11 @@ public sealed class PlayerData
     public Languages GetLanguage()
     {
         var stored = PlayerPrefs.GetInt(LanguageKey, IntNotSet);
+        if (stored != IntNotSet && !Enum.IsDefined((Languages)stored))
+        {
+            StoredRange.Report(LanguageKey, stored, "the system's language");
+            stored = IntNotSet;
+        }
         // Until the player picks one, follow the system, without storing the guess.
         langCached = stored == IntNotSet
             ? (AppPlatform.Shell.SystemLanguage.StartsWith("ru", StringComparison.OrdinalIgnoreCase) ? Languages.RU : Languages.EN)
@@ -81,7 +86,7 @@ public sealed class PlayerData
 
     public Languages GetLanguageCached() => langCached;
 
-    public int GetStageIndex() => stageIndexCached = PlayerPrefs.GetInt(StageIndexKey, 0);
+    public int GetStageIndex() => stageIndexCached = Level(StageIndexKey);
 
     public void SetStageIndex(int index)
     {
@@ -91,7 +96,7 @@ public sealed class PlayerData
 
     public int GetStageIndexCached() => stageIndexCached;
 
-    public int GetBonusDamageIndex() => bonusDamageIndexCached = PlayerPrefs.GetInt(BonusDamageIndexKey, 0);
+    public int GetBonusDamageIndex() => bonusDamageIndexCached = Level(BonusDamageIndexKey);
 
     public void SetBonusDamageIndex(int index)
     {
@@ -101,7 +106,7 @@ public sealed class PlayerData
 
     public int GetBonusDamageIndexCached() => bonusDamageIndexCached;
 
-    public int GetBonusFireRateIndex() => bonusRateIndexCached = PlayerPrefs.GetInt(BonusRateIndexKey, 0);
+    public int GetBonusFireRateIndex() => bonusRateIndexCached = Level(BonusRateIndexKey);
 
     public void SetBonusFireRateIndex(int index)
     {
@@ -111,7 +116,7 @@ public sealed class PlayerData
 
     public int GetBonusFireRateIndexCached() => bonusRateIndexCached;
 
-    public int GetBonusTowerDiscountIndex() => bonusTowerDiscountIndexCached = PlayerPrefs.GetInt(BonusTowerDiscountKey, 0);
+    public int GetBonusTowerDiscountIndex() => bonusTowerDiscountIndexCached = Level(BonusTowerDiscountKey);
 
     public void SetBonusTowerDiscountIndex(int index)
     {
@@ -121,7 +126,7 @@ public sealed class PlayerData
 
     public int GetBonusTowerDiscountIndexCached() => bonusTowerDiscountIndexCached;
 
-    public int GetBonusTowerEarningsIndex() => bonusTowerEarningsIndexCached = PlayerPrefs.GetInt(BonusTowerEarningsKey, 0);
+    public int GetBonusTowerEarningsIndex() => bonusTowerEarningsIndexCached = Level(BonusTowerEarningsKey);
 
     public void SetBonusTowerEarningsIndex(int index)
     {
@@ -131,11 +136,11 @@ public sealed class PlayerData
 
     public int GetBonusTowerEarningsIndexCached() => bonusTowerEarningsIndexCached;
 
-    public int GetBonusSlotsNumberIndex() => PlayerPrefs.GetInt(BonusSlotsKey, 0);
+    public int GetBonusSlotsNumberIndex() => Level(BonusSlotsKey);
 
     public void SetBonusSlotsNumberIndex(int index) => PlayerPrefs.SetInt(BonusSlotsKey, index);
 
-    public int GetBonusFancyBotsIndex() => bonusFancyBotsIndexCached = PlayerPrefs.GetInt(BonusFancyBotsKey, 0);
+    public int GetBonusFancyBotsIndex() => bonusFancyBotsIndexCached = Level(BonusFancyBotsKey);
 
     public void SetBonusFancyBotsIndex(int index)
     {
@@ -145,7 +150,7 @@ public sealed class PlayerData
 
     public int GetBonusFancyBotsIndexCached() => bonusFancyBotsIndexCached;
 
-    public int GetAge() => ageCached = PlayerPrefs.GetInt(AgeKey, 0);
+    public int GetAge() => ageCached = Level(AgeKey);
 
     public void SetAge(int age)
     {
@@ -175,17 +180,23 @@ public sealed class PlayerData
 
     public void SetBotsNumber(int number) => PlayerPrefs.SetInt(BotsNumberKey, number);
 
-    public int GetBotType() => PlayerPrefs.GetInt(BotTypeKey, 0);
+    public int GetBotType() => Level(BotTypeKey);
 
     public void SetBotType(int type) => PlayerPrefs.SetInt(BotTypeKey, type);
 
-    public int GetBossType() => PlayerPrefs.GetInt(BossTypeKey, 0);
+    public int GetBossType() => Level(BossTypeKey);
 
     public void SetBossType(int type) => PlayerPrefs.SetInt(BossTypeKey, type);
 
     /// <summary>One character per shooting slot, '1' where the slot is open.</summary>
-    public string GetOpenTowerSlots() =>
-        PlayerPrefs.GetString(OpenTowerSlotsKey, ParametersController.Instance.GetOpenStartShootSlots());
+    public string GetOpenTowerSlots()
+    {
+        var start = ParametersController.Instance.GetOpenStartShootSlots();
+        var stored = PlayerPrefs.GetString(OpenTowerSlotsKey, start);
+        if (stored.Length == start.Length && stored.AsSpan().IndexOfAnyExcept(OneChar, ZeroChar) < 0) return stored;
+        StoredRange.Report(OpenTowerSlotsKey, $"\"{stored}\"", $"\"{start}\"");
+        return start;
+    }
 
     public void SetOpenTowerSlots(string slots)
     {
@@ -200,6 +211,9 @@ public sealed class PlayerData
         PlayerPrefs.SetInt(CanShowRatingKey, canShow ? 0 : 1);
         PlayerPrefs.Save();
     }
+
+    /// <summary>A stored count or index, never below 0.</summary>
+    private static int Level(string key) => StoredRange.Check(key, PlayerPrefs.GetInt(key, 0), 0);
 
     private static class Holder
     {

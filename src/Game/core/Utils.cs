@@ -27,6 +27,8 @@ public static class Utils
     private const string BuyShopButtonKey = "buyShopButton";
     private const string StartMergeGuideKey = "startMergeGuide";
     private const string SpeedX2Action = "speed_x2";
+    // Far more places than the level-ups ever grant; a larger count would build a board without end.
+    private const int MaxPlaces = 100;
 
     public static bool runnedPlaneCached, runnedPlaneCachedDone;
     public static bool returnedPlaneCached;
@@ -55,11 +57,11 @@ public static class Utils
     }
 
     /// <summary>The highest tower level the player has produced, 1-based.</summary>
-    public static int GetUnlockedPlaneLevel() => CPlayerPrefs.GetInt(UnlockedPlaneKey, 1);
+    public static int GetUnlockedPlaneLevel() => StoredRange.Check(UnlockedPlaneKey, CPlayerPrefs.GetInt(UnlockedPlaneKey, 1), 1, TowerLevels);
 
     public static void SetUnlockedPlaneLevel(int level) => CPlayerPrefs.SetInt(UnlockedPlaneKey, level);
 
-    public static int GetNumOfPlaces() => CPlayerPrefs.GetInt(NumOfPlacesKey, Tuning.GetOpenStartMergeSlots());
+    public static int GetNumOfPlaces() => StoredRange.Check(NumOfPlacesKey, CPlayerPrefs.GetInt(NumOfPlacesKey, Tuning.GetOpenStartMergeSlots()), 1, MaxPlaces);
 
     public static void SetNumOfPlaces(int places) => CPlayerPrefs.SetInt(NumOfPlacesKey, places);
 
@@ -68,7 +70,13 @@ public static class Utils
     /// <summary>The coin price of the tower of level index + 1, less the bought discount unless asked not to.</summary>
     public static long GetPrice(int index, bool discount)
     {
-        var stored = CPlayerPrefs.GetLong(PlanePricePrefix + index, Tuning.GetTowerStartBasePrice(index));
+        var start = Tuning.GetTowerStartBasePrice(index);
+        var stored = CPlayerPrefs.GetLong(PlanePricePrefix + index, start);
+        if (stored < 0)
+        {
+            StoredRange.Report(PlanePricePrefix + index, stored, start);
+            stored = start;
+        }
         if (!discount) return stored;
         var percent = Tuning.GetBonusTowerDiscountLevelPercent(PlayerData.Instance.GetBonusTowerDiscountIndexCached() - 1, out var bought);
         if (!bought) return stored;
@@ -83,28 +91,28 @@ public static class Utils
     public static int GetPriceRuby(int index) =>
         index == GetUnlockedPlaneLevel() - 1 ? Tuning.GetRubyPrice1() : Tuning.GetRubyPrice2();
 
-    public static int GetCurrentPlaneIndex() => CPlayerPrefs.GetInt(CurrentPlaneIndexKey, 0);
+    public static int GetCurrentPlaneIndex() => StoredRange.Check(CurrentPlaneIndexKey, CPlayerPrefs.GetInt(CurrentPlaneIndexKey, 0), 0, TowerLevels - 1);
 
     public static void SetCurrentPlaneIndex(int index) => CPlayerPrefs.SetInt(CurrentPlaneIndexKey, index);
 
-    public static int GetNumOfSlot() => CPlayerPrefs.GetInt(NumOfSlotKey, 2);
+    public static int GetNumOfSlot() => StoredRange.Check(NumOfSlotKey, CPlayerPrefs.GetInt(NumOfSlotKey, 2), 0);
 
     public static void SetNumOfSlot(int slots) => CPlayerPrefs.SetInt(NumOfSlotKey, slots);
 
-    public static int GetPlayerLevel() => CPlayerPrefs.GetInt(PlayerLevelKey, 1);
+    public static int GetPlayerLevel() => StoredRange.Check(PlayerLevelKey, CPlayerPrefs.GetInt(PlayerLevelKey, 1), 1);
 
     public static void SetPlayerLevel(int level) => CPlayerPrefs.SetInt(PlayerLevelKey, level);
 
-    public static int GetPassLevelPoint() => CPlayerPrefs.GetInt(PassLevelPointKey, 10);
+    public static int GetPassLevelPoint() => StoredRange.Check(PassLevelPointKey, CPlayerPrefs.GetInt(PassLevelPointKey, 10), 1);
 
     public static void SetPassLevelPoint(int points) => CPlayerPrefs.SetInt(PassLevelPointKey, points);
 
-    public static int GetXPPoint() => CPlayerPrefs.GetInt(XpPointKey, 0);
+    public static int GetXPPoint() => StoredRange.Check(XpPointKey, CPlayerPrefs.GetInt(XpPointKey, 0), 0);
 
     public static void SetXPPoint(int points) => CPlayerPrefs.SetInt(XpPointKey, points);
 
     /// <summary>Towers bought while the first-start guide ran.</summary>
-    public static int GetBuyedPlane() => buyedPlaneCached = CPlayerPrefs.GetInt(BuyedPlaneKey, 0);
+    public static int GetBuyedPlane() => buyedPlaneCached = StoredRange.Check(BuyedPlaneKey, CPlayerPrefs.GetInt(BuyedPlaneKey, 0), 0);
 
     public static int GetBuyedPlaneCached() => buyedPlaneCached;
 
@@ -117,7 +125,7 @@ public static class Utils
     /// <summary>Counts one merge; the count stops at the largest integer instead of wrapping.</summary>
     public static void MergeDone()
     {
-        var merges = CPlayerPrefs.GetInt(MergesNumberKey, 0);
+        var merges = Merges();
         if (merges != int.MaxValue)
         {
             merges++;
@@ -131,7 +139,7 @@ public static class Utils
     {
         if (!mergesNumberCachedDone)
         {
-            mergesNumberCached = CPlayerPrefs.GetInt(MergesNumberKey, 0);
+            mergesNumberCached = Merges();
             mergesNumberCachedDone = true;
         }
         return mergesNumberCached;
@@ -189,6 +197,11 @@ public static class Utils
     }
 
     public static bool IsSpeedX2() => CUtils.GetCurrentTime() < CUtils.GetActionTime(SpeedX2Action);
+
+    private static int Merges() => StoredRange.Check(MergesNumberKey, CPlayerPrefs.GetInt(MergesNumberKey, 0), 0);
+
+    /// <summary>The number of tower levels there are; at least one, whatever the tuning says.</summary>
+    private static int TowerLevels => Math.Max(1, Tuning.parameters.towerParams.Length);
 
     private static bool LazyFlag(string key, ref bool cached, ref bool loaded)
     {
