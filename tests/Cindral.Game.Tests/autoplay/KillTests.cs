@@ -7,6 +7,7 @@ using Cindral.Game.Autoplay;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
+using Cindral.Game.Tests.Board;
 using Quorvel;
 
 namespace Cindral.Game.Tests.Autoplay;
@@ -89,13 +90,10 @@ public sealed class KillTests : IDisposable
             var places = HomeController.Instance!.parkingManager!.places;
             // While a merge completes, what is saved is its result; the board shows it a moment later.
             if (places.Any(p => p.IsReserved())) continue;
-            Assert.Equal(Occupants(places), Occupants(JsonSerializer.Deserialize<SaveObject>(board, new JsonSerializerOptions { IncludeFields = true })!));
+            Assert.Equal(BoardScene.Occupants(places), Occupants(JsonSerializer.Deserialize<SaveObject>(board, new JsonSerializerOptions { IncludeFields = true })!));
         }
         Assert.True(purchases > 3, $"only {purchases} purchases in the first minute");
     }
-
-    private static string Occupants(List<ParkingPlace> places) => string.Join(" ", places.Select((p, i) =>
-        p.GetPlane() is { } tower ? $"{i}:tower{tower.level}" : p.GetBox() is { } box ? $"{i}:box{box.planeIndex + 1}" : "").Where(s => s.Length > 0));
 
     private static string Occupants(SaveObject saved) => string.Join(" ",
         saved.listPlanes.Select(t => (t.parkingIndex, $"{t.parkingIndex}:tower{t.level}")).Concat(saved.listBoxes.Select(b => (b.parkingIndex, $"{b.parkingIndex}:box{b.planeLevel}")))

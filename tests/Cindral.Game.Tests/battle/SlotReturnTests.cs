@@ -12,9 +12,7 @@ public class SlotReturnTests
     [Fact]
     public void A_slot_a_saved_tower_goes_back_to_is_kept_for_it_and_a_tower_dropped_there_meanwhile_snaps_back()
     {
-        var tuning = TuningSamples.Small(levels: 6);
-        tuning.cyclicBotsStartDelay = 1000;
-        var game = new GameFixture(tuning);
+        var game = Game();
         CPlayerPrefs.SetString("saved_list_planes", TwoOut);
         using var rules = new PlayInvariants();
         var battle = new BattleScene(game);
@@ -40,9 +38,7 @@ public class SlotReturnTests
     [InlineData(new[] { 0, 5, 9, 1 }, "0 1")]
     public void Saved_towers_out_in_slots_that_do_not_exist_are_taken_or_closed_come_home(int[] slots, string fighting)
     {
-        var tuning = TuningSamples.Small(levels: 6);
-        tuning.cyclicBotsStartDelay = 1000;
-        var game = new GameFixture(tuning);
+        var game = Game();
         CPlayerPrefs.SetString("saved_list_planes", $$"""{"listPlanes":[{{string.Join(",", slots.Select((slot, i) =>
             $$"""{"level":1,"flying":true,"parkingIndex":{{i}},"shootingIndex":{{slot}}}"""))}}],"listBoxes":[]}""");
         using var rules = new PlayInvariants();
@@ -60,9 +56,7 @@ public class SlotReturnTests
     [Fact]
     public void A_tower_dropped_on_a_slot_a_tower_fights_in_snaps_back_with_the_refused_sound()
     {
-        var tuning = TuningSamples.Small(levels: 6);
-        tuning.cyclicBotsStartDelay = 1000;
-        var battle = new BattleScene(new GameFixture(tuning));
+        var battle = new BattleScene(Game());
         battle.SendToSlot(2, 0, 1);
         var dropped = battle.Board.Put(1, 2);
 
@@ -71,5 +65,13 @@ public class SlotReturnTests
         Assert.False(dropped.flying);
         Assert.Single(battle.Base.listSlot);
         Assert.True(battle.Board.Played(Sound.Others.Unswap));
+    }
+
+    /// <summary>A fresh install whose enemies stay away.</summary>
+    private static GameFixture Game()
+    {
+        var tuning = TuningSamples.Small(levels: 6);
+        tuning.cyclicBotsStartDelay = 1000;
+        return new GameFixture(tuning);
     }
 }

@@ -91,5 +91,9 @@ public sealed class BoardScene
         plane.OnTouchUp();
     }
 
+    /// <summary>What stands on each place, as "index:tower3" or "index:box2", places in order, empty ones left out.</summary>
+    public static string Occupants(IEnumerable<ParkingPlace> places) => string.Join(" ", places.Select((p, i) =>
+        p.GetPlane() is { } tower ? $"{i}:tower{tower.level}" : p.GetBox() is { } box ? $"{i}:box{box.planeIndex + 1}" : "").Where(s => s.Length > 0));
+
     public bool Played(Sound.Others sound) => Audio.OneShots.Any(s => s.clip == sound.ToString());
 }

@@ -82,8 +82,7 @@ public class SavedBoardTests
 
         var board = new BoardScene(game, 4);
 
-        Assert.Equal(used, string.Join(" ", board.Board.places.Select((p, i) =>
-            p.GetPlane() is { } tower ? $"{i}:tower{tower.level}" : p.GetBox() is { } box ? $"{i}:box{box.planeIndex + 1}" : "").Where(s => s.Length > 0)));
+        Assert.Equal(used, BoardScene.Occupants(board.Board.places));
         Assert.Equal(saved, CPlayerPrefs.GetString("saved_list_planes_unreadable"));
     }
 
