@@ -2,14 +2,31 @@ using Cindral.Engine.Store;
 
 // A game stand-in that the durability tests kill mid-run: it saves progress the way the
 // game does and says on standard output how far it got.
-if (args.Length != 2)
+if (args.Length != 3)
 {
-    Console.Error.WriteLine("usage: Cindral.StoreChild <data folder> steps|counter");
+    Console.Error.WriteLine("usage: Cindral.StoreChild <data folder> steps|counter|open <store key>");
     return 2;
 }
 
+if (args[1] == "open")
+{
+    // Says how opening went, for tests that run it where the test itself could not (without the rights of root).
+    try
+    {
+        using var opened = DataFolder.Open(args[0]);
+        opened.OpenPrefs(args[2]).Store.Dispose();
+        Console.WriteLine("opened");
+        return 0;
+    }
+    catch (Exception e)
+    {
+        Console.WriteLine($"{e.GetType().Name}: {e.Message}");
+        return 1;
+    }
+}
+
 using var folder = DataFolder.Open(args[0]);
-using var store = folder.OpenPrefs().Store;
+using var store = folder.OpenPrefs(args[2]).Store;
 switch (args[1])
 {
     case "steps":

@@ -14,6 +14,7 @@ public sealed class DataFolder : IDisposable
     public const string PrefsFileName = "prefs.db";
     private const string LockFileName = "cindral.lock";
     private const string BackupsFolderName = "backups";
+    private const string WriteCheckPrefix = ".write-check-";
     // SQLite's companions of a database file; they belong with it wherever it goes.
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
@@ -31,75 +32,201 @@ public sealed class DataFolder : IDisposable
 
     public string PrefsPath => System.IO.Path.Combine(Path, PrefsFileName);
 
-    /// <summary>Creates the folder if needed and takes it; throws <see cref="DataFolderInUseException"/> when another game has it.</summary>
+    /// <summary>Creates the folder (private to the player) if needed and takes it.</summary>
+    /// <exception cref="DataFolderInUseException">Another game has it.</exception>
+    /// <exception cref="DataFolderNotWritableException">It cannot be created or written.</exception>
     public static DataFolder Open(string path)
     {
         var fullPath = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(fullPath);
+        FileStream lockFile;
         try
         {
-            var lockFile = new FileStream(System.IO.Path.Combine(fullPath, LockFileName),
-                FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolder(fullPath, lockFile);
+            PrivateFiles.CreateFolder(fullPath);
+            lockFile = PrivateFiles.OpenExclusive(System.IO.Path.Combine(fullPath, LockFileName));
         }
-        // A sharing violation comes as a plain IOException; its subclasses (not found and the like) are other troubles.
+        catch (UnauthorizedAccessException e)
+        {
+            throw new DataFolderNotWritableException(fullPath, e);
+        }
+        // A lock held by another game comes as a plain IOException (its subclasses, not found and the like, are
+        // other troubles); so does a read-only disk, which is told apart by trying to write there.
         catch (IOException e) when (e.GetType() == typeof(IOException))
         {
+            if (WriteFailure(fullPath) is not null) throw new DataFolderNotWritableException(fullPath, e);
             throw new DataFolderInUseException(fullPath, e);
         }
+        // The lock file of an earlier run still opens in a folder made read-only since, where the store cannot be written.
+        if (WriteFailure(fullPath) is { } failure)
+        {
+            lockFile.Dispose();
+            throw new DataFolderNotWritableException(fullPath, failure);
+        }
+        return new DataFolder(fullPath, lockFile);
     }
 
     /// <summary>
-    /// Opens the progress store. A damaged database is moved aside (never deleted) and the
-    /// newest good backup takes its place; then the opened state is backed up for next time.
+    /// Opens the progress store saved under <paramref name="storeKey"/>. A damaged store (one that does not
+    /// open, is empty while a backup holds progress, or holds protected values that do not decode) is moved
+    /// aside, never deleted, and the newest good backup takes its place; protected values that no backup
+    /// holds whole are kept aside in the store instead. A store in good order is then backed up for next time.
     /// </summary>
-    public OpenedPrefs OpenPrefs()
+    /// <exception cref="StoreKeyMismatchException">The progress was saved under another key; nothing was written.</exception>
+    public OpenedPrefs OpenPrefs(string storeKey)
     {
-        var store = TryOpenStore(PrefsPath, out var damage);
-        string? notice = null;
-        DateTime? restoredFrom = null;
-        if (store is null)
-        {
-            var setAside = SetAside(PrefsPath);
-            // Mended here and told to the player: a warning, not a fault of the game.
-            Log.Warning($"saved progress was damaged ({damage}); kept as {setAside}");
-            (store, notice, restoredFrom) = RestoreNewestGoodBackup();
-        }
-        TakeBackup(store);
-        return new OpenedPrefs(store, notice, restoredFrom);
+        var opened = OpenChecked(new StoreKey(storeKey));
+        _backups.RemoveLeftovers();
+        return opened;
     }
+
+    /// <summary>Backs up the flushed state of <paramref name="store"/>; returns the backup, or null when it holds no progress or the copy failed.</summary>
+    public string? BackUp(OpenedPrefs opened) =>
+        ProgressCheck.Of(opened.Store.Values, opened.Key).HoldsProgress ? TakeBackup(opened.Store, opened.Key) : null;
 
     public void Dispose() => _lock.Dispose();
 
-    private (SqlitePrefsStore Store, string Notice, DateTime? RestoredFrom) RestoreNewestGoodBackup()
+    private OpenedPrefs OpenChecked(StoreKey key)
+    {
+        if (!File.Exists(PrefsPath))
+        {
+            // A new game: nothing to check, and nothing yet worth a backup.
+            PrivateFiles.CreateEmpty(PrefsPath);
+            return Ready(new SqlitePrefsStore(PrefsPath), key);
+        }
+        if (new FileInfo(PrefsPath).Length == 0)
+        {
+            // Emptied by a crash or a tool: damage when a copy holds progress, otherwise a new game.
+            return FindNewestGood(key, keyConfirmed: false) is { } copy
+                ? Restore(copy, "the file is empty", key)
+                : Ready(new SqlitePrefsStore(PrefsPath), key);
+        }
+        var store = TryOpenStore(PrefsPath, out var damage);
+        if (store is null)
+            return FindNewestGood(key, keyConfirmed: false) is { } copy ? Restore(copy, damage, key) : StartAnew(damage, key);
+
+        var check = ProgressCheck.Of(store.Values, key);
+        if (check.ForeignKey)
+        {
+            store.Dispose();
+            throw new StoreKeyMismatchException(PrefsPath);
+        }
+        if (check.IsGood) return Ready(store, key) with { Backup = TakeBackup(store, key) };
+        var reason = check.HoldsProgress ? $"{check.Undecodable.Count} protected values do not decode" : "it holds no progress";
+        if (FindNewestGood(key, keyConfirmed: check.KeyRecorded || check.HoldsProgress) is { } good)
+        {
+            store.Dispose();
+            return Restore(good, reason, key);
+        }
+        return check.HoldsProgress ? KeepAside(store, check.Undecodable, key) : Ready(store, key);
+    }
+
+    /// <summary>The newest backup that may take the store's place, or null.</summary>
+    /// <param name="keyConfirmed">Whether the store itself showed it was saved under this key; if not, a copy saved under another key tells that the key changed.</param>
+    private string? FindNewestGood(StoreKey key, bool keyConfirmed)
     {
         foreach (var backup in _backups.Newest())
         {
-            File.Copy(backup, PrefsPath);
-            var restored = TryOpenStore(PrefsPath, out var damage);
-            if (restored is not null)
-            {
-                Log.Warning($"saved progress restored from {backup}");
-                var takenAt = PrefsBackups.TakenAt(backup);
-                return (restored, $"Your saved progress was damaged and has been restored from the copy of {takenAt.ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture)}.", takenAt);
-            }
-            // Only the copy goes; the backup itself stays where it was.
-            Log.Warning($"backup {backup} is damaged too ({damage})");
-            DeleteWithCompanions(PrefsPath);
+            var check = CheckCopy(backup, key, out var damage);
+            if (check is { IsGood: true }) return backup;
+            if (check is { ForeignKey: true } && !keyConfirmed) throw new StoreKeyMismatchException(PrefsPath);
+            Log.Warning($"backup {backup} cannot take the store's place ({damage ?? Describe(check!)})");
         }
-        return (new SqlitePrefsStore(PrefsPath), "Your saved progress was damaged and could not be recovered, so the game starts anew.", null);
+        return null;
     }
 
-    private void TakeBackup(SqlitePrefsStore store)
+    private static ProgressCheck? CheckCopy(string backup, StoreKey key, out string? damage)
+    {
+        damage = null;
+        try
+        {
+            return ProgressCheck.Of(SqlitePrefsStore.ReadCopy(backup), key);
+        }
+        catch (Exception e) when (e is InvalidDataException or SqliteException)
+        {
+            damage = "damaged: " + e.Message;
+            return null;
+        }
+    }
+
+    private static string Describe(ProgressCheck check) =>
+        check.ForeignKey ? "saved under another store key"
+        : !check.HoldsProgress ? "it holds no progress"
+        : $"{check.Undecodable.Count} protected values do not decode";
+
+    private OpenedPrefs Restore(string backup, string damage, StoreKey key)
+    {
+        var setAside = SetAside(PrefsPath);
+        Log.Error($"saved progress was damaged ({damage}); kept as {setAside}");
+        File.Copy(backup, PrefsPath);
+        PrivateFiles.MakePrivate(PrefsPath);
+        Log.Warning($"saved progress restored from {backup}");
+        var takenAt = PrefsBackups.TakenAt(backup);
+        // Not backed up again: the copy it came from is still there.
+        return Ready(new SqlitePrefsStore(PrefsPath), key) with
+        {
+            RecoveryNotice = $"Your saved progress was damaged and has been restored from the copy of {takenAt.ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture)}.",
+            RestoredCopyTime = takenAt,
+        };
+    }
+
+    private OpenedPrefs StartAnew(string damage, StoreKey key)
+    {
+        var setAside = SetAside(PrefsPath);
+        Log.Error($"saved progress was damaged ({damage}) and no backup is good; kept as {setAside}");
+        PrivateFiles.CreateEmpty(PrefsPath);
+        return Ready(new SqlitePrefsStore(PrefsPath), key) with
+        {
+            RecoveryNotice = "Your saved progress was damaged and could not be recovered, so the game starts anew.",
+        };
+    }
+
+    private OpenedPrefs KeepAside(SqlitePrefsStore store, IReadOnlyList<string> undecodable, StoreKey key)
+    {
+        store.KeepAside(undecodable);
+        Log.Error($"{undecodable.Count} protected values of {PrefsPath} do not decode and no backup holds them whole; kept aside in its table prefs_kept_aside");
+        return Ready(store, key) with
+        {
+            RecoveryNotice = "Part of your saved progress was damaged and no good copy was found; the damaged values were kept aside and the game goes on without them.",
+            KeptAsideValues = undecodable.Count,
+            Backup = TakeBackup(store, key),
+        };
+    }
+
+    /// <summary>The store for the game, recording the check of its key if it was saved before checks were recorded.</summary>
+    private static OpenedPrefs Ready(SqlitePrefsStore store, StoreKey key)
+    {
+        if (!store.HasKey(StoreKey.CheckKey))
+        {
+            store.SetString(StoreKey.CheckKey, key.Check);
+            store.Flush();
+        }
+        return new OpenedPrefs(store, new ObfuscatedPrefs(store, key), key);
+    }
+
+    private string? TakeBackup(SqlitePrefsStore store, StoreKey key)
     {
         try
         {
-            _backups.Take(store);
+            return _backups.Take(store, backup => CheckCopy(backup, key, out _) is { IsGood: true });
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             // The game can run without a fresh backup; the older ones stay.
             Log.Error($"could not back up saved progress: {e.Message}");
+            return null;
+        }
+    }
+
+    private static Exception? WriteFailure(string folder)
+    {
+        try
+        {
+            new FileStream(System.IO.Path.Combine(folder, WriteCheckPrefix + Environment.ProcessId), FileMode.Create,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
         }
     }
 
@@ -126,11 +253,5 @@ public sealed class DataFolder : IDisposable
             if (File.Exists(path + companion)) File.Move(path + companion, path + companion + suffix);
         File.Move(path, path + suffix);
         return path + suffix;
-    }
-
-    private static void DeleteWithCompanions(string path)
-    {
-        File.Delete(path);
-        foreach (var companion in CompanionSuffixes) File.Delete(path + companion);
     }
 }

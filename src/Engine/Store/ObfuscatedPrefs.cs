@@ -1,6 +1,3 @@
-using System.Buffers.Text;
-using System.Security.Cryptography;
-using System.Text;
 using Cindral.Engine.Logging;
 
 namespace Cindral.Engine.Store;
@@ -8,31 +5,25 @@ namespace Cindral.Engine.Store;
 /// <summary>
 /// The protected layer's texts over a plain store. A key is stored as a keyed hash of it,
 /// a value as an authenticated cipher bound to that hash, so neither shows in the file and
-/// a value edited, or copied under another key, reads as absent.
+/// a value edited, or copied under another key, does not decode. A store opened through
+/// <see cref="DataFolder"/> has had every such value checked; one that still fails here reads as absent.
 /// </summary>
 public sealed class ObfuscatedPrefs
 {
-    // Plain keys never start with this, so the two layers cannot meet on one key.
-    private const string KeyPrefix = "~";
-    private const int HashedKeyBytes = 16;
-    private const int NonceBytes = 12;
-    private const int TagBytes = 16;
-
-    private readonly byte[] _keyHashKey;
-    // Lives as long as the game; its native key goes with it.
-    private readonly AesGcm _cipher;
+    private readonly StoreKey _key;
     private readonly Dictionary<string, string> _storedKeys = new(StringComparer.Ordinal);
     // Values already decoded or written, with the stored text they came from, so balances read
     // every frame cost no decryption while anything changed underneath is still noticed.
     private readonly Dictionary<string, (string stored, string value)> _decoded = new(StringComparer.Ordinal);
 
-    public ObfuscatedPrefs(IPrefsStore store, string secret)
+    public ObfuscatedPrefs(IPrefsStore store, string secret) : this(store, new StoreKey(secret))
     {
-        ArgumentException.ThrowIfNullOrEmpty(secret);
+    }
+
+    public ObfuscatedPrefs(IPrefsStore store, StoreKey key)
+    {
         Store = store;
-        var secretBytes = Encoding.UTF8.GetBytes(secret);
-        _keyHashKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, secretBytes, 32, info: "Cindral protected keys"u8.ToArray());
-        _cipher = new AesGcm(HKDF.DeriveKey(HashAlgorithmName.SHA256, secretBytes, 32, info: "Cindral protected values"u8.ToArray()), TagBytes);
+        _key = key;
     }
 
     public IPrefsStore Store { get; }
@@ -51,7 +42,7 @@ public sealed class ObfuscatedPrefs
             value = known.value;
             return true;
         }
-        if (TryOpen(storedKey, stored, out value))
+        if (_key.TryOpen(storedKey, stored, out value))
         {
             _decoded[key] = (stored, value);
             return true;
@@ -64,12 +55,7 @@ public sealed class ObfuscatedPrefs
     {
         var storedKey = StoredKey(key);
         if (_decoded.TryGetValue(key, out var known) && known.value == value && Store.GetString(storedKey) == known.stored) return;
-        var plain = Encoding.UTF8.GetBytes(value);
-        var sealedValue = new byte[NonceBytes + TagBytes + plain.Length];
-        var nonce = sealedValue.AsSpan(0, NonceBytes);
-        RandomNumberGenerator.Fill(nonce);
-        _cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceBytes + TagBytes), sealedValue.AsSpan(NonceBytes, TagBytes), AssociatedData(storedKey));
-        var text = Convert.ToBase64String(sealedValue);
+        var text = _key.Seal(storedKey, value);
         Store.SetString(storedKey, text);
         _decoded[key] = (text, value);
     }
@@ -83,32 +69,8 @@ public sealed class ObfuscatedPrefs
     private string StoredKey(string key)
     {
         if (_storedKeys.TryGetValue(key, out var stored)) return stored;
-        Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
-        HMACSHA256.HashData(_keyHashKey, Encoding.UTF8.GetBytes(key), hash);
-        stored = KeyPrefix + Base64Url.EncodeToString(hash[..HashedKeyBytes]);
+        stored = _key.StoredKeyOf(key);
         _storedKeys.Add(key, stored);
         return stored;
     }
-
-    private bool TryOpen(string storedKey, string text, out string value)
-    {
-        value = "";
-        var sealedValue = new byte[text.Length * 3 / 4];
-        if (!Convert.TryFromBase64String(text, sealedValue, out var length) || length < NonceBytes + TagBytes) return false;
-        var plain = new byte[length - NonceBytes - TagBytes];
-        try
-        {
-            _cipher.Decrypt(sealedValue.AsSpan(0, NonceBytes), sealedValue.AsSpan(NonceBytes + TagBytes, plain.Length),
-                sealedValue.AsSpan(NonceBytes, TagBytes), plain, AssociatedData(storedKey));
-        }
-        catch (AuthenticationTagMismatchException)
-        {
-            return false;
-        }
-        value = Encoding.UTF8.GetString(plain);
-        return true;
-    }
-
-    // The value is bound to its hashed key: a value moved under another key fails to open.
-    private static byte[] AssociatedData(string storedKey) => Encoding.ASCII.GetBytes(storedKey);
 }

@@ -4,7 +4,8 @@ namespace Cindral.Engine.Store;
 
 /// <summary>
 /// Copies of the progress database taken at each start, named by their UTC time so the
-/// newest sorts first. Only the newest few are kept.
+/// newest sorts first. Only the newest few good ones are kept: a damaged or empty copy never
+/// pushes out an older one that holds progress.
 /// </summary>
 internal sealed class PrefsBackups(string folder)
 {
@@ -12,6 +13,7 @@ internal sealed class PrefsBackups(string folder)
     private const string Prefix = "prefs-";
     private const string Extension = ".db";
     private const string TimeFormat = "yyyyMMdd'T'HHmmssfffffff'Z'";
+    private const string PartialSuffix = ".partial";
 
     /// <summary>The backups, newest first.</summary>
     public IReadOnlyList<string> Newest()
@@ -23,17 +25,34 @@ internal sealed class PrefsBackups(string folder)
             .ToList();
     }
 
-    /// <summary>Copies the flushed state of <paramref name="store"/> into a new backup, then drops the oldest beyond <see cref="Kept"/>.</summary>
-    public void Take(SqlitePrefsStore store)
+    /// <summary>
+    /// Copies the flushed state of <paramref name="store"/> into a new backup and returns its path,
+    /// then drops the backups older than the newest <see cref="Kept"/> that <paramref name="isGood"/> accepts.
+    /// </summary>
+    public string Take(SqlitePrefsStore store, Func<string, bool> isGood)
     {
-        Directory.CreateDirectory(folder);
+        PrivateFiles.CreateFolder(folder);
         var path = NewPath();
         // Written under another name first, so a crash mid-copy never leaves a half backup among the good ones.
-        var partial = path + ".partial";
+        var partial = path + PartialSuffix;
         File.Delete(partial);
+        PrivateFiles.CreateEmpty(partial);
         store.BackupTo(partial);
         File.Move(partial, path);
-        foreach (var old in Newest().Skip(Kept)) File.Delete(old);
+        var good = 0;
+        foreach (var backup in Newest())
+        {
+            if (good == Kept) File.Delete(backup);
+            else if (isGood(backup)) good++;
+        }
+        return path;
+    }
+
+    /// <summary>Removes copies that a crash interrupted before they were complete.</summary>
+    public void RemoveLeftovers()
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var partial in Directory.GetFiles(folder, Prefix + "*" + Extension + PartialSuffix)) File.Delete(partial);
     }
 
     /// <summary>When the backup at <paramref name="path"/> was taken, in local time.</summary>

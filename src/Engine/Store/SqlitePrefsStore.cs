@@ -34,9 +34,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         try
         {
             // Checked and read before anything is written, so a damaged file is set aside as it was found.
-            CheckIntegrity();
+            CheckIntegrity(_connection, path);
             if (IsEmpty()) CreateTable();
-            Load();
+            ReadRows(_connection, path, _values);
             Configure();
             _upsert = _connection.CreateCommand();
             _upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
@@ -68,6 +68,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     /// <summary>Whether changes are waiting for a flush.</summary>
     public bool HasPendingChanges => _pending.Count > 0;
+
+    /// <summary>Every value by its stored key, as the game sees it now (flushed or not).</summary>
+    public IReadOnlyDictionary<string, object> Values => _values;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -144,6 +147,53 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         _connection.BackupDatabase(target);
     }
 
+    /// <summary>
+    /// Moves the rows under <paramref name="keys"/> out of the prefs into a side table, untouched,
+    /// in one transaction: the game goes on without them and nothing it writes later replaces them.
+    /// </summary>
+    public void KeepAside(IReadOnlyCollection<string> keys)
+    {
+        using var transaction = _connection.BeginTransaction();
+        using var move = _connection.CreateCommand();
+        move.Transaction = transaction;
+        move.CommandText = "CREATE TABLE IF NOT EXISTS prefs_kept_aside (key TEXT NOT NULL, value ANY NOT NULL, kept_at TEXT NOT NULL) STRICT";
+        move.ExecuteNonQuery();
+        move.CommandText = "INSERT INTO prefs_kept_aside SELECT key, value, $at FROM prefs WHERE key = $key; DELETE FROM prefs WHERE key = $key";
+        move.Parameters.AddWithValue("$at", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        var key = move.Parameters.Add("$key", SqliteType.Text);
+        foreach (var each in keys)
+        {
+            key.Value = each;
+            move.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        foreach (var each in keys)
+        {
+            _values.Remove(each);
+            _pending.Remove(each);
+        }
+    }
+
+    /// <summary>
+    /// Reads every row of the database at <paramref name="path"/> without writing to it or beside it
+    /// (a backup is looked at this way before it is trusted). Throws as opening a store does when it is damaged.
+    /// </summary>
+    public static Dictionary<string, object> ReadCopy(string path)
+    {
+        // Immutable: no lock, no log file beside it; the copy is only read.
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        CheckIntegrity(connection, path);
+        var rows = new Dictionary<string, object>(StringComparer.Ordinal);
+        ReadRows(connection, path, rows);
+        return rows;
+    }
+
     /// <summary>Closes the file. Changes not flushed are dropped, just as a crash would drop them.</summary>
     public void Dispose()
     {
@@ -193,10 +243,12 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         Execute("PRAGMA synchronous = NORMAL");
     }
 
-    private void CheckIntegrity()
+    private static void CheckIntegrity(SqliteConnection connection, string path)
     {
-        var result = Scalar("PRAGMA quick_check(1)") as string;
-        if (result != "ok") throw new InvalidDataException($"{Path} failed its check: {result}");
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        var result = command.ExecuteScalar() as string;
+        if (result != "ok") throw new InvalidDataException($"{path} failed its check: {result}");
     }
 
     private bool IsEmpty() => Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_schema")) == 0;
@@ -205,9 +257,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         // STRICT with ANY keeps each value exactly as written: an integer stays an integer, a text a text.
         Execute("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID");
 
-    private void Load()
+    private static void ReadRows(SqliteConnection connection, string path, Dictionary<string, object> rows)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, value FROM prefs";
         SqliteDataReader reader;
         try
@@ -217,18 +269,18 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_ERROR)
         {
             // A plain error here means the prefs table is missing or has other columns.
-            throw new InvalidDataException($"{Path} holds no usable prefs table: {e.Message}", e);
+            throw new InvalidDataException($"{path} holds no usable prefs table: {e.Message}", e);
         }
         using (reader)
         {
             while (reader.Read())
             {
                 var key = reader.GetString(0);
-                _values[key] = reader.GetValue(1) switch
+                rows[key] = reader.GetValue(1) switch
                 {
                     long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
                     string s => s,
-                    var other => throw new InvalidDataException($"{Path} holds a value of kind {other.GetType().Name} under '{key}'"),
+                    var other => throw new InvalidDataException($"{path} holds a value of kind {other.GetType().Name} under '{key}'"),
                 };
             }
         }

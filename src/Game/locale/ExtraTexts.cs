@@ -19,6 +19,10 @@ public static class ExtraTexts
         "Сохранение было повреждено, и исправной копии нет. Игра начинается заново; повреждённый файл сохранён рядом.",
         "Your saved progress was damaged and no good copy was found. The game starts afresh; the damaged file was kept aside.");
 
+    public static string DamagedValuesKeptAside => Say(
+        "Часть сохранения была повреждена, и исправной копии нет. Повреждённые значения сохранены отдельно, игра продолжается без них.",
+        "Part of your saved progress was damaged and no good copy was found. The damaged values were kept aside and the game goes on without them.");
+
     public static string BuyTower => Say("Купить башню", "Buy a tower");
 
     public static string SellTower => Say("Перетащите башню сюда, чтобы продать её", "Drop a tower here to sell it");

@@ -24,8 +24,18 @@ public sealed class AppSettings
         var settings = AuthoredFile.Load<AppSettings>(path, (typeof(AppSettings), nameof(fontPath)));
         settings.storeKey = Environment.GetEnvironmentVariable(StoreKeyVariable) is { Length: > 0 } key ? key : settings.storeKey;
         settings.fontPath = Environment.GetEnvironmentVariable(FontVariable) is { Length: > 0 } font ? font : settings.fontPath;
+        // JSON's null passes the reader as a text field's value; it is no text.
+        if (settings.storeKey is null)
+            throw new AuthoredFileException(path, nameof(storeKey), $"must be a text, not null (or set {StoreKeyVariable})");
+        if (settings.fontPath is null)
+            throw new AuthoredFileException(path, nameof(fontPath), "must be a text, not null (empty to ask the system)");
         if (settings.storeKey.Length == 0)
             throw new AuthoredFileException(path, nameof(storeKey), "must not be empty");
         return settings;
     }
+
+    /// <summary>What the player is told when <paramref name="what"/> was saved under a key other than this copy's.</summary>
+    public static string ForeignKeyMessage(string what) =>
+        $"{what} was saved under another store key, so this copy of the game cannot read it; nothing was changed. " +
+        $"Set the key it was saved with as \"{nameof(storeKey)}\" in {ContentFiles.Settings} or in the environment variable {StoreKeyVariable}.";
 }

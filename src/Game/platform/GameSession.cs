@@ -55,9 +55,9 @@ public sealed class GameSession : IDisposable
         var folder = OpenFolder(options.DataFolder);
         try
         {
-            var opened = folder.OpenPrefs();
+            var opened = folder.OpenPrefs(settings.storeKey);
             PlayerPrefs.Use(opened.Store);
-            CPlayerPrefs.Use(new ObfuscatedPrefs(opened.Store, settings.storeKey));
+            CPlayerPrefs.Use(opened.Protected);
             AppPlatform.Shell = options.Shell;
             WallClock.Use(options.Clock);
             Rand.Seed(options.Seed ?? Environment.TickCount);
@@ -66,6 +66,11 @@ public sealed class GameSession : IDisposable
             var host = new GameHost();
             MainScene.Build(host.Scene, parameters, config, options.Clips);
             return new GameSession(folder, opened, host, settings);
+        }
+        catch (StoreKeyMismatchException e)
+        {
+            folder.Dispose();
+            throw new GameStartException(AppSettings.ForeignKeyMessage($"The saved progress in {folder.Path}"), e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
@@ -83,7 +88,9 @@ public sealed class GameSession : IDisposable
             var recovery = _pendingRecovery;
             _pendingRecovery = null;
             var title = recovery.RestoredCopyTime is null ? ExtraTexts.ProgressLostTitle : ExtraTexts.ProgressRestoredTitle;
-            var text = recovery.RestoredCopyTime is { } copy ? ExtraTexts.RestoredFromCopy(copy) : ExtraTexts.NothingToRestore;
+            var text = recovery.RestoredCopyTime is { } copy ? ExtraTexts.RestoredFromCopy(copy)
+                : recovery.KeptAsideValues > 0 ? ExtraTexts.DamagedValuesKeptAside
+                : ExtraTexts.NothingToRestore;
             dialogs.ShowOkDialog(title, text, null, DialogShow.REPLACE_CURRENT);
         }
     }
@@ -108,11 +115,15 @@ public sealed class GameSession : IDisposable
         _folder.Dispose();
     }
 
-    private static (AppSettings, Parameters, GameConfig) ReadContent()
+    private static (AppSettings, Parameters, GameConfig) ReadContent() =>
+        ReadAuthored(() => (AppSettings.Load(ContentFiles.Settings), TuningFile.Load(ContentFiles.Tuning), GameConfigFile.Load(ContentFiles.Config)));
+
+    /// <summary>Reads authored files, turning a broken one into the reason the game cannot start.</summary>
+    internal static T ReadAuthored<T>(Func<T> read)
     {
         try
         {
-            return (AppSettings.Load(ContentFiles.Settings), TuningFile.Load(ContentFiles.Tuning), GameConfigFile.Load(ContentFiles.Config));
+            return read();
         }
         catch (AuthoredFileException e)
         {
@@ -120,7 +131,8 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static DataFolder OpenFolder(string path)
+    /// <summary>Takes the data folder, turning an unusable one into the reason the game cannot start.</summary>
+    internal static DataFolder OpenFolder(string path)
     {
         try
         {
@@ -129,6 +141,10 @@ public sealed class GameSession : IDisposable
         catch (DataFolderInUseException e)
         {
             throw new GameStartException(e.Message, e);
+        }
+        catch (DataFolderNotWritableException e)
+        {
+            throw new GameStartException($"{e.Message} Choose a folder the game may write to with --data-dir.", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
+using System.Runtime.Versioning;
 using Cindral.Engine.Store;
-using Microsoft.Data.Sqlite;
+using static Cindral.Engine.Tests.Store.SavedGame;
 
 namespace Cindral.Engine.Tests.Store;
 
@@ -21,15 +22,70 @@ public sealed class DataFolderTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_cannot_be_written_is_reported_as_such_not_as_in_use(bool savedBefore)
+    {
+        using var temp = new TempFolder();
+        var dataFolder = Path.Combine(temp.Path, "cindral");
+        Directory.CreateDirectory(dataFolder);
+        if (savedBefore) StartAndSave(dataFolder, "gold", 1);
+        File.SetUnixFileMode(dataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            using var child = StoreChild.Start(dataFolder, "open", asPlainUser: true);
+            var said = child.StandardOutput.ReadToEnd().Trim();
+            child.WaitForExit();
+
+            Assert.Equal($"{nameof(DataFolderNotWritableException)}: The data folder {dataFolder} cannot be written", said[..said.IndexOf(" (", StringComparison.Ordinal)]);
+            Assert.Equal(1, child.ExitCode);
+        }
+        finally
+        {
+            File.SetUnixFileMode(dataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_folder_and_every_file_the_game_makes_there_are_the_players_alone()
+    {
+        using var temp = new TempFolder();
+        var dataFolder = Path.Combine(temp.Path, "share", "cindral");
+        StartAndSave(dataFolder, "gold", 1);
+        StartAndSave(dataFolder, "gold", 2);
+        // A damaged store is restored from a backup: the copy is private too.
+        File.WriteAllText(Prefs(dataFolder), "not a database");
+        using (var folder = DataFolder.Open(dataFolder))
+        {
+            var opened = folder.OpenPrefs(Key);
+            using var store = opened.Store;
+            Assert.NotNull(opened.RestoredCopyTime);
+            store.SetInt("gold", 3);
+            store.Flush();
+            Assert.True(File.Exists(Prefs(dataFolder) + "-wal"));
+
+            var folders = new[] { dataFolder, Path.Combine(dataFolder, "backups") };
+            foreach (var each in folders) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(each));
+            var files = Directory.GetFiles(dataFolder, "*", SearchOption.AllDirectories)
+                .Where(file => !file.Contains(".damaged-", StringComparison.Ordinal)).ToArray();
+            // The lock, the store and its two companions, and one backup.
+            Assert.Equal(5, files.Length);
+            Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Damages))]
     public void Damaged_progress_is_kept_aside_and_the_newest_good_backup_restored(string damage)
     {
         using var temp = new TempFolder();
-        // Each start backs up what the start before it saved: the backups hold nothing, 1 and 2.
+        // Each start backs up what the start before it saved: the backups hold 1 and 2.
         StartAndSave(temp.Path, "gold", 1);
         StartAndSave(temp.Path, "gold", 2);
         StartAndSave(temp.Path, "gold", 3);
-        var prefs = Path.Combine(temp.Path, DataFolder.PrefsFileName);
+        var prefs = Prefs(temp.Path);
         Damage(prefs, damage);
         var damagedBytes = File.ReadAllBytes(prefs);
         // The newest backup is damaged too, so the one before it must be used.
@@ -38,17 +94,17 @@ public sealed class DataFolderTests
 
         using (var folder = DataFolder.Open(temp.Path))
         {
-            var opened = folder.OpenPrefs();
+            var opened = folder.OpenPrefs(Key);
             using var store = opened.Store;
             Assert.Equal(1, store.GetInt("gold"));
             Assert.StartsWith("Your saved progress was damaged and has been restored from the copy of ", opened.RecoveryNotice);
+            Assert.Null(opened.Backup);
         }
 
         var setAside = Assert.Single(Directory.GetFiles(temp.Path, DataFolder.PrefsFileName + ".damaged-*"));
         Assert.Equal(damagedBytes, File.ReadAllBytes(setAside));
-        // The damaged backup is not thrown away, and the restored progress is backed up anew.
-        Assert.Contains(backups[0], BackupsNewestFirst(temp.Path));
-        Assert.Equal(1, ReadBackup(BackupsNewestFirst(temp.Path)[0], "gold"));
+        // The damaged backup is not thrown away, and the restored progress, whose copy is still there, is not copied again.
+        Assert.Equal(backups, BackupsNewestFirst(temp.Path));
     }
 
     [Fact]
@@ -56,11 +112,12 @@ public sealed class DataFolderTests
     {
         using var temp = new TempFolder();
         StartAndSave(temp.Path, "gold", 1);
-        Damage(Path.Combine(temp.Path, DataFolder.PrefsFileName), "garbage");
+        StartAndSave(temp.Path, "gold", 2);
+        Damage(Prefs(temp.Path), "garbage");
         foreach (var backup in BackupsNewestFirst(temp.Path)) Damage(backup, "garbage");
 
         using var folder = DataFolder.Open(temp.Path);
-        var opened = folder.OpenPrefs();
+        var opened = folder.OpenPrefs(Key);
         using var store = opened.Store;
 
         Assert.False(store.HasKey("gold"));
@@ -76,29 +133,7 @@ public sealed class DataFolderTests
 
         var backups = BackupsNewestFirst(temp.Path);
         // A start backs up what the start before it saved.
-        Assert.Equal([4, 3, 2], backups.Select(backup => ReadBackup(backup, "start")));
-    }
-
-    private static void StartAndSave(string dataFolder, string key, int value)
-    {
-        using var folder = DataFolder.Open(dataFolder);
-        var opened = folder.OpenPrefs();
-        using var store = opened.Store;
-        Assert.Null(opened.RecoveryNotice);
-        store.SetInt(key, value);
-        store.Flush();
-    }
-
-    private static string[] BackupsNewestFirst(string dataFolder) =>
-        Directory.GetFiles(Path.Combine(dataFolder, "backups"), "*.db").OrderDescending(StringComparer.Ordinal).ToArray();
-
-    private static int ReadBackup(string backup, string key)
-    {
-        using var temp = new TempFolder();
-        var copy = temp.File("copy.db");
-        File.Copy(backup, copy);
-        using var store = new SqlitePrefsStore(copy);
-        return store.GetInt(key, -1);
+        Assert.Equal([4, 3, 2], backups.Select(backup => ReadInt(backup, "start")));
     }
 
     private static void Damage(string database, string how)
@@ -130,10 +165,6 @@ public sealed class DataFolderTests
     private static void Replace(string database, string schema)
     {
         File.Delete(database);
-        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = schema;
-        command.ExecuteNonQuery();
+        Execute(database, schema);
     }
 }

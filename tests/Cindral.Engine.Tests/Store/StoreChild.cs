@@ -9,16 +9,26 @@ namespace Cindral.Engine.Tests.Store;
 /// </summary>
 internal static class StoreChild
 {
+    /// <summary>The store key the child saves under.</summary>
+    public const string Key = "store child key";
+
     private static readonly Lazy<string> Program = new(Build);
 
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    public static Process Start(string dataFolder, string mode)
+    /// <param name="asPlainUser">Run without the rights that let root write where the folder's mode forbids it.</param>
+    public static Process Start(string dataFolder, string mode, bool asPlainUser = false)
     {
-        var start = new ProcessStartInfo(DotnetHost) { RedirectStandardOutput = true, UseShellExecute = false };
+        var dropRights = asPlainUser && Environment.IsPrivilegedProcess;
+        var start = new ProcessStartInfo(dropRights ? "setpriv" : DotnetHost) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (dropRights)
+        {
+            foreach (var argument in new[] { "--inh-caps=-all", "--bounding-set=-all", "--", DotnetHost }) start.ArgumentList.Add(argument);
+        }
         start.ArgumentList.Add(Program.Value);
         start.ArgumentList.Add(dataFolder);
         start.ArgumentList.Add(mode);
+        start.ArgumentList.Add(Key);
         return Process.Start(start) ?? throw new InvalidOperationException("the store child did not start");
     }
 

@@ -20,7 +20,7 @@ public sealed class StoreDurabilityTests
 
         // The lock died with the process.
         using var folder = DataFolder.Open(temp.Path);
-        var opened = folder.OpenPrefs();
+        var opened = folder.OpenPrefs(StoreChild.Key);
         using var store = opened.Store;
         Assert.Null(opened.RecoveryNotice);
         Assert.Equal(2, store.GetInt("gold"));
@@ -46,7 +46,7 @@ public sealed class StoreDurabilityTests
         }
 
         using var folder = DataFolder.Open(temp.Path);
-        using var store = folder.OpenPrefs().Store;
+        using var store = folder.OpenPrefs(StoreChild.Key).Store;
         var counter = store.GetInt("counter");
         // Every reported save is there; at most the one in flight when the kill came is too.
         Assert.InRange(counter, lastReported, lastReported + 1);

@@ -1,0 +1,87 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Cindral.Engine.Store;
+
+/// <summary>
+/// The secret that protects saved progress and what comes of it: the keyed hash that hides a
+/// protected key, the authenticated cipher that seals its value, and a check of the secret
+/// that a store records, so a game started with another secret is noticed before it writes.
+/// </summary>
+public sealed class StoreKey
+{
+    /// <summary>The plain key under which a store records the check of the secret it was saved with.</summary>
+    public const string CheckKey = "store_key_check";
+    // Plain keys never start with this, so the two layers cannot meet on one key.
+    private const string ProtectedPrefix = "~";
+    private const int HashedKeyBytes = 16;
+    private const int NonceBytes = 12;
+    private const int TagBytes = 16;
+
+    private readonly byte[] _keyHashKey;
+    // Lives as long as the game; its native key goes with it.
+    private readonly AesGcm _cipher;
+
+    public StoreKey(string secret)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(secret);
+        var secretBytes = Encoding.UTF8.GetBytes(secret);
+        _keyHashKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, secretBytes, 32, info: "Cindral protected keys"u8.ToArray());
+        _cipher = new AesGcm(HKDF.DeriveKey(HashAlgorithmName.SHA256, secretBytes, 32, info: "Cindral protected values"u8.ToArray()), TagBytes);
+        // Derived apart from the other two, so the recorded check tells nothing about them.
+        var checkKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, secretBytes, 32, info: "Cindral store key check"u8.ToArray());
+        Check = Base64Url.EncodeToString(HMACSHA256.HashData(checkKey, "Cindral saved progress"u8)[..HashedKeyBytes]);
+    }
+
+    /// <summary>The text a store saved with this secret records under <see cref="CheckKey"/>.</summary>
+    public string Check { get; }
+
+    /// <summary>Whether a stored key belongs to the protected layer.</summary>
+    public static bool IsProtected(string storedKey) => storedKey.StartsWith(ProtectedPrefix, StringComparison.Ordinal);
+
+    /// <summary>Whether a value recorded under <see cref="CheckKey"/> is this secret's check.</summary>
+    public bool Matches(object? recordedCheck) => recordedCheck is string text && text == Check;
+
+    /// <summary>The stored key that hides <paramref name="key"/>.</summary>
+    public string StoredKeyOf(string key)
+    {
+        Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
+        HMACSHA256.HashData(_keyHashKey, Encoding.UTF8.GetBytes(key), hash);
+        return ProtectedPrefix + Base64Url.EncodeToString(hash[..HashedKeyBytes]);
+    }
+
+    /// <summary>The sealed text of <paramref name="value"/>, bound to <paramref name="storedKey"/>.</summary>
+    public string Seal(string storedKey, string value)
+    {
+        var plain = Encoding.UTF8.GetBytes(value);
+        var sealedValue = new byte[NonceBytes + TagBytes + plain.Length];
+        var nonce = sealedValue.AsSpan(0, NonceBytes);
+        RandomNumberGenerator.Fill(nonce);
+        _cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceBytes + TagBytes), sealedValue.AsSpan(NonceBytes, TagBytes), AssociatedData(storedKey));
+        return Convert.ToBase64String(sealedValue);
+    }
+
+    /// <summary>The value sealed in <paramref name="text"/>; false when it was edited, moved from another key or sealed with another secret.</summary>
+    public bool TryOpen(string storedKey, string text, out string value)
+    {
+        value = "";
+        var sealedValue = new byte[text.Length * 3 / 4];
+        if (!Convert.TryFromBase64String(text, sealedValue, out var length) || length < NonceBytes + TagBytes) return false;
+        var plain = new byte[length - NonceBytes - TagBytes];
+        try
+        {
+            _cipher.Decrypt(sealedValue.AsSpan(0, NonceBytes), sealedValue.AsSpan(NonceBytes + TagBytes, plain.Length),
+                sealedValue.AsSpan(NonceBytes, TagBytes), plain, AssociatedData(storedKey));
+        }
+        catch (AuthenticationTagMismatchException)
+        {
+            return false;
+        }
+        value = Encoding.UTF8.GetString(plain);
+        return true;
+    }
+
+    // The value is bound to its hashed key: a value moved under another key fails to open.
+    private static byte[] AssociatedData(string storedKey) => Encoding.ASCII.GetBytes(storedKey);
+}
