@@ -14,6 +14,8 @@ public sealed record CommandLineOptions
           --screenshot FILE   save the last frame as a PNG picture (needs --frames)
           --seed N            start the game's dice from N, for a repeatable run
           --autoplay          let a scripted player play in the window, as a demo
+          --export FILE       write the saved progress to FILE, to carry to another machine, and exit
+          --import FILE       back up the saved progress, put the progress in FILE in its place, and exit
           --help              show this help
         """;
 
@@ -28,6 +30,12 @@ public sealed record CommandLineOptions
     public int? Seed { get; private init; }
 
     public bool Autoplay { get; private init; }
+
+    /// <summary>Where to export the saved progress; the game then runs no window.</summary>
+    public string? Export { get; private init; }
+
+    /// <summary>A progress file to import; the game then runs no window.</summary>
+    public string? Import { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -70,6 +78,10 @@ public sealed record CommandLineOptions
                     if (Value() is not { Length: > 0 } file) return Fail($"{name} needs a file name", out error);
                     options = options with { Screenshot = file };
                     break;
+                case "--export" or "--import":
+                    if (Value() is not { Length: > 0 } progress) return Fail($"{name} needs a file name", out error);
+                    options = name == "--export" ? options with { Export = progress } : options with { Import = progress };
+                    break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return Fail($"{name} takes a whole number", out error);
@@ -80,6 +92,7 @@ public sealed record CommandLineOptions
             }
         }
         if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames", out error);
+        if (options.Export is not null && options.Import is not null) return Fail("--export and --import cannot be used together", out error);
         return options;
     }
 

@@ -1,3 +1,5 @@
+using Cindral.Game.Platform;
+
 namespace Cindral.Desktop;
 
 public static class Program
@@ -16,6 +18,24 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (options.Export is not null || options.Import is not null) return Transfer(options);
         return new GameRunner(options).Run();
+    }
+
+    /// <summary>Exports or imports the saved progress without opening a window.</summary>
+    private static int Transfer(CommandLineOptions options)
+    {
+        try
+        {
+            Console.WriteLine(options.Export is { } file
+                ? ProgressTransfer.Export(options.DataFolder(), file)
+                : ProgressTransfer.Import(options.DataFolder(), options.Import!));
+            return 0;
+        }
+        catch (Exception e) when (e is GameStartException or ProgressTransferException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

@@ -70,21 +70,24 @@ public sealed class DataFolder : IDisposable
     /// aside, never deleted, and the newest good backup takes its place; protected values that no backup
     /// holds whole are kept aside in the store instead. A store in good order is then backed up for next time.
     /// </summary>
+    /// <param name="backUp">Whether to back up a store in good order, as each start of the game does.</param>
     /// <exception cref="StoreKeyMismatchException">The progress was saved under another key; nothing was written.</exception>
-    public OpenedPrefs OpenPrefs(string storeKey)
+    public OpenedPrefs OpenPrefs(string storeKey, bool backUp = true)
     {
-        var opened = OpenChecked(new StoreKey(storeKey));
+        var opened = OpenChecked(new StoreKey(storeKey), backUp);
         _backups.RemoveLeftovers();
         return opened;
     }
 
-    /// <summary>Backs up the flushed state of <paramref name="store"/>; returns the backup, or null when it holds no progress or the copy failed.</summary>
+    /// <summary>Backs up the flushed state of the opened store; returns the backup, or null when it holds no progress to keep.</summary>
+    /// <exception cref="IOException">The copy could not be made.</exception>
+    /// <exception cref="SqliteException">The copy could not be made.</exception>
     public string? BackUp(OpenedPrefs opened) =>
-        ProgressCheck.Of(opened.Store.Values, opened.Key).HoldsProgress ? TakeBackup(opened.Store, opened.Key) : null;
+        ProgressCheck.Of(opened.Store.Values, opened.Key).HoldsProgress ? _backups.Take(opened.Store, IsGoodBackup(opened.Key)) : null;
 
     public void Dispose() => _lock.Dispose();
 
-    private OpenedPrefs OpenChecked(StoreKey key)
+    private OpenedPrefs OpenChecked(StoreKey key, bool backUp)
     {
         if (!File.Exists(PrefsPath))
         {
@@ -109,14 +112,19 @@ public sealed class DataFolder : IDisposable
             store.Dispose();
             throw new StoreKeyMismatchException(PrefsPath);
         }
-        if (check.IsGood) return Ready(store, key) with { Backup = TakeBackup(store, key) };
+        if (check.IsGood)
+        {
+            var opened = Ready(store, key);
+            if (backUp) TakeBackup(store, key);
+            return opened;
+        }
         var reason = check.HoldsProgress ? $"{check.Undecodable.Count} protected values do not decode" : "it holds no progress";
         if (FindNewestGood(key, keyConfirmed: check.KeyRecorded || check.HoldsProgress) is { } good)
         {
             store.Dispose();
             return Restore(good, reason, key);
         }
-        return check.HoldsProgress ? KeepAside(store, check.Undecodable, key) : Ready(store, key);
+        return check.HoldsProgress ? KeepAside(store, check.Undecodable, key, backUp) : Ready(store, key);
     }
 
     /// <summary>The newest backup that may take the store's place, or null.</summary>
@@ -179,16 +187,17 @@ public sealed class DataFolder : IDisposable
         };
     }
 
-    private OpenedPrefs KeepAside(SqlitePrefsStore store, IReadOnlyList<string> undecodable, StoreKey key)
+    private OpenedPrefs KeepAside(SqlitePrefsStore store, IReadOnlyList<string> undecodable, StoreKey key, bool backUp)
     {
         store.KeepAside(undecodable);
         Log.Error($"{undecodable.Count} protected values of {PrefsPath} do not decode and no backup holds them whole; kept aside in its table prefs_kept_aside");
-        return Ready(store, key) with
+        var opened = Ready(store, key) with
         {
             RecoveryNotice = "Part of your saved progress was damaged and no good copy was found; the damaged values were kept aside and the game goes on without them.",
             KeptAsideValues = undecodable.Count,
-            Backup = TakeBackup(store, key),
         };
+        if (backUp) TakeBackup(store, key);
+        return opened;
     }
 
     /// <summary>The store for the game, recording the check of its key if it was saved before checks were recorded.</summary>
@@ -202,19 +211,20 @@ public sealed class DataFolder : IDisposable
         return new OpenedPrefs(store, new ObfuscatedPrefs(store, key), key);
     }
 
-    private string? TakeBackup(SqlitePrefsStore store, StoreKey key)
+    private void TakeBackup(SqlitePrefsStore store, StoreKey key)
     {
         try
         {
-            return _backups.Take(store, backup => CheckCopy(backup, key, out _) is { IsGood: true });
+            _backups.Take(store, IsGoodBackup(key));
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             // The game can run without a fresh backup; the older ones stay.
             Log.Error($"could not back up saved progress: {e.Message}");
-            return null;
         }
     }
+
+    private static Func<string, bool> IsGoodBackup(StoreKey key) => backup => CheckCopy(backup, key, out _) is { IsGood: true };
 
     private static Exception? WriteFailure(string folder)
     {

@@ -13,7 +13,4 @@ public sealed record OpenedPrefs(SqlitePrefsStore Store, ObfuscatedPrefs Protect
 
     /// <summary>How many protected values failed to decode, with no copy to restore them from, and were kept aside.</summary>
     public int KeptAsideValues { get; init; }
-
-    /// <summary>The backup taken of the store as it was opened; null when none was (a new, empty or just restored store).</summary>
-    public string? Backup { get; init; }
 }

@@ -24,11 +24,6 @@ public sealed class AppSettings
         var settings = AuthoredFile.Load<AppSettings>(path, (typeof(AppSettings), nameof(fontPath)));
         settings.storeKey = Environment.GetEnvironmentVariable(StoreKeyVariable) is { Length: > 0 } key ? key : settings.storeKey;
         settings.fontPath = Environment.GetEnvironmentVariable(FontVariable) is { Length: > 0 } font ? font : settings.fontPath;
-        // JSON's null passes the reader as a text field's value; it is no text.
-        if (settings.storeKey is null)
-            throw new AuthoredFileException(path, nameof(storeKey), $"must be a text, not null (or set {StoreKeyVariable})");
-        if (settings.fontPath is null)
-            throw new AuthoredFileException(path, nameof(fontPath), "must be a text, not null (empty to ask the system)");
         if (settings.storeKey.Length == 0)
             throw new AuthoredFileException(path, nameof(storeKey), "must not be empty");
         return settings;

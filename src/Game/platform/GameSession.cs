@@ -55,7 +55,7 @@ public sealed class GameSession : IDisposable
         var folder = OpenFolder(options.DataFolder);
         try
         {
-            var opened = folder.OpenPrefs(settings.storeKey);
+            var opened = OpenPrefs(folder, settings.storeKey);
             PlayerPrefs.Use(opened.Store);
             CPlayerPrefs.Use(opened.Protected);
             AppPlatform.Shell = options.Shell;
@@ -67,15 +67,10 @@ public sealed class GameSession : IDisposable
             MainScene.Build(host.Scene, parameters, config, options.Clips);
             return new GameSession(folder, opened, host, settings);
         }
-        catch (StoreKeyMismatchException e)
+        catch
         {
             folder.Dispose();
-            throw new GameStartException(AppSettings.ForeignKeyMessage($"The saved progress in {folder.Path}"), e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-        {
-            folder.Dispose();
-            throw new GameStartException($"The saved progress in {options.DataFolder} cannot be opened: {e.Message}", e);
+            throw;
         }
     }
 
@@ -149,6 +144,23 @@ public sealed class GameSession : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new GameStartException($"The data folder {path} cannot be used: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Opens the progress store of the folder, turning a store that cannot be read into the reason the game cannot start.</summary>
+    internal static OpenedPrefs OpenPrefs(DataFolder folder, string storeKey, bool backUp = true)
+    {
+        try
+        {
+            return folder.OpenPrefs(storeKey, backUp);
+        }
+        catch (StoreKeyMismatchException e)
+        {
+            throw new GameStartException(AppSettings.ForeignKeyMessage($"The saved progress in {folder.Path}"), e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            throw new GameStartException($"The saved progress in {folder.Path} cannot be opened: {e.Message}", e);
         }
     }
 

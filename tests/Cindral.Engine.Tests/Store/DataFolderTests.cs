@@ -98,7 +98,6 @@ public sealed class DataFolderTests
             using var store = opened.Store;
             Assert.Equal(1, store.GetInt("gold"));
             Assert.StartsWith("Your saved progress was damaged and has been restored from the copy of ", opened.RecoveryNotice);
-            Assert.Null(opened.Backup);
         }
 
         var setAside = Assert.Single(Directory.GetFiles(temp.Path, DataFolder.PrefsFileName + ".damaged-*"));

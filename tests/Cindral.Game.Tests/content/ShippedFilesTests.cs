@@ -50,11 +50,13 @@ public sealed class ShippedFilesTests : IDisposable
         Assert.Contains($"{path}: {field}: {problem}", error.Message);
     }
 
-    [Fact]
-    public void A_settings_file_without_a_store_key_names_the_field()
+    [Theory]
+    [InlineData("\"\"")]
+    [InlineData("null")]
+    public void A_settings_file_without_a_store_key_names_the_field(string storeKey)
     {
         var path = Path.Combine(Directory.CreateTempSubdirectory("cindral-settings").FullName, "settings.json");
-        File.WriteAllText(path, """{ "storeKey": "" }""");
+        File.WriteAllText(path, $$"""{ "storeKey": {{storeKey}} }""");
 
         var error = Assert.Throws<AuthoredFileException>(() => AppSettings.Load(path));
 

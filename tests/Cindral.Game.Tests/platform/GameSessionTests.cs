@@ -1,6 +1,7 @@
 using Cindral.Engine.Input;
 using Cindral.Engine.Store;
 using Cindral.Engine.UI;
+using Cindral.Game.Content;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
@@ -120,5 +121,51 @@ public sealed class GameSessionTests : IDisposable
 
         Assert.Equal(Cindral.Game.Economy.ParametersController.Instance.GetCoinsStartValue() + 1000, CurrencyController.GetBalance(0));
         Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Ok));
+    }
+
+    [Fact]
+    public void One_damaged_coin_value_is_restored_from_the_last_copy_rather_than_read_as_the_start_purse()
+    {
+        using (var session = Open())
+        {
+            Play(session, 3);
+            CurrencyController.CreditBalance(0, 1000);
+        }
+        using (var session = Open()) Play(session, 3);
+        var coins = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[0]);
+        using (var store = new SqlitePrefsStore(Path.Combine(_folder, "prefs.db")))
+        {
+            var sealedCoins = store.GetString(coins);
+            store.SetString(coins, sealedCoins[..8] + (sealedCoins[8] == 'A' ? 'B' : 'A') + sealedCoins[9..]);
+            store.Flush();
+        }
+
+        using var restored = Open();
+        Play(restored, 3);
+
+        Assert.Equal(Cindral.Game.Economy.ParametersController.Instance.GetCoinsStartValue() + 1000, CurrencyController.GetBalance(0));
+        Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Ok));
+    }
+
+    [Fact]
+    public void Progress_saved_under_another_store_key_stops_the_start_naming_the_setting_and_nothing_is_written()
+    {
+        using (var folder = Engine.Store.DataFolder.Open(_folder))
+        {
+            var opened = folder.OpenPrefs("the key of another build");
+            using var store = opened.Store;
+            opened.Protected.SetString(CurrencyController.CURRENCIES[0], "s123456");
+            store.Flush();
+        }
+        var before = File.ReadAllBytes(Path.Combine(_folder, "prefs.db"));
+        var files = Directory.GetFiles(_folder, "*", SearchOption.AllDirectories);
+
+        var error = Assert.Throws<GameStartException>(() => Open());
+
+        foreach (var named in new[] { "\"storeKey\"", ContentFiles.Settings, AppSettings.StoreKeyVariable, _folder }) Assert.Contains(named, error.Message);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(_folder, "prefs.db")));
+        Assert.Equal(files, Directory.GetFiles(_folder, "*", SearchOption.AllDirectories));
+        // Nothing holds the folder once the start is refused.
+        Engine.Store.DataFolder.Open(_folder).Dispose();
     }
 }
