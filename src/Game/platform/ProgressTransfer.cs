@@ -17,10 +17,8 @@ public static class ProgressTransfer
     public static string Export(string dataFolder, string file)
     {
         var path = Path.GetFullPath(file);
-        var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
-        using var folder = GameSession.OpenFolder(dataFolder);
-        // Not a start of the game: the store is backed up only before an import changes it.
-        var opened = GameSession.OpenPrefs(folder, settings.storeKey, backUp: false);
+        var (folder, opened) = OpenStore(dataFolder);
+        using var folderHeld = folder;
         using var store = opened.Store;
         try
         {
@@ -39,10 +37,8 @@ public static class ProgressTransfer
     public static string Import(string dataFolder, string file)
     {
         var path = Path.GetFullPath(file);
-        var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
-        using var folder = GameSession.OpenFolder(dataFolder);
-        // Not a start of the game: the store is backed up only before an import changes it.
-        var opened = GameSession.OpenPrefs(folder, settings.storeKey, backUp: false);
+        var (folder, opened) = OpenStore(dataFolder);
+        using var folderHeld = folder;
         using var store = opened.Store;
         Dictionary<string, object> values;
         try
@@ -71,6 +67,22 @@ public static class ProgressTransfer
             throw new ProgressTransferException($"The imported progress cannot be saved in {folder.Path}: {error}. The progress there is unchanged.");
         var kept = backup is null ? "there was no progress there to back up" : $"the progress it replaced was backed up as {backup}";
         return Told(opened) + $"Imported {ValueCount(values)} saved values from {path} into {folder.Path}; {kept}.";
+    }
+
+    private static (DataFolder Folder, OpenedPrefs Opened) OpenStore(string dataFolder)
+    {
+        var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
+        var folder = GameSession.OpenFolder(dataFolder);
+        try
+        {
+            // Not a start of the game: the store is backed up only before an import changes it.
+            return (folder, GameSession.OpenPrefs(folder, settings.storeKey, backUp: false));
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Puts <paramref name="values"/> in place of everything in the store, in one save.</summary>

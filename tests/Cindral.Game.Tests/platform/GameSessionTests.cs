@@ -104,8 +104,11 @@ public sealed class GameSessionTests : IDisposable
         Assert.Contains(_folder, error.Message);
     }
 
-    [Fact]
-    public void Damaged_progress_is_restored_from_the_last_copy_and_the_player_is_told()
+    [Theory]
+    [InlineData("the whole file")]
+    // One value read as absent would turn the coins back to the start purse.
+    [InlineData("one character of the coins")]
+    public void Damaged_progress_is_restored_from_the_last_copy_and_the_player_is_told(string damage)
     {
         using (var session = Open())
         {
@@ -113,28 +116,16 @@ public sealed class GameSessionTests : IDisposable
             CurrencyController.CreditBalance(0, 1000);
         }
         using (var session = Open()) Play(session, 3);
-        File.WriteAllText(Path.Combine(_folder, "prefs.db"), "this is not a database");
-        foreach (var companion in Directory.GetFiles(_folder, "prefs.db-*")) File.Delete(companion);
-
-        using var restored = Open();
-        Play(restored, 3);
-
-        Assert.Equal(Cindral.Game.Economy.ParametersController.Instance.GetCoinsStartValue() + 1000, CurrencyController.GetBalance(0));
-        Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Ok));
-    }
-
-    [Fact]
-    public void One_damaged_coin_value_is_restored_from_the_last_copy_rather_than_read_as_the_start_purse()
-    {
-        using (var session = Open())
+        var prefs = Path.Combine(_folder, "prefs.db");
+        if (damage == "the whole file")
         {
-            Play(session, 3);
-            CurrencyController.CreditBalance(0, 1000);
+            File.WriteAllText(prefs, "this is not a database");
+            foreach (var companion in Directory.GetFiles(_folder, "prefs.db-*")) File.Delete(companion);
         }
-        using (var session = Open()) Play(session, 3);
-        var coins = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[0]);
-        using (var store = new SqlitePrefsStore(Path.Combine(_folder, "prefs.db")))
+        else
         {
+            var coins = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[0]);
+            using var store = new SqlitePrefsStore(prefs);
             var sealedCoins = store.GetString(coins);
             store.SetString(coins, sealedCoins[..8] + (sealedCoins[8] == 'A' ? 'B' : 'A') + sealedCoins[9..]);
             store.Flush();
