@@ -163,7 +163,8 @@ public sealed class DataFolder : IDisposable
     private OpenedPrefs Restore(string backup, string damage, StoreKey key)
     {
         var setAside = SetAside(PrefsPath);
-        Log.Error($"saved progress was damaged ({damage}); kept as {setAside}");
+        // Mended here and told to the player: a warning, not a fault of the game.
+        Log.Warning($"saved progress was damaged ({damage}); kept as {setAside}");
         File.Copy(backup, PrefsPath);
         PrivateFiles.MakePrivate(PrefsPath);
         Log.Warning($"saved progress restored from {backup}");
@@ -179,7 +180,7 @@ public sealed class DataFolder : IDisposable
     private OpenedPrefs StartAnew(string damage, StoreKey key)
     {
         var setAside = SetAside(PrefsPath);
-        Log.Error($"saved progress was damaged ({damage}) and no backup is good; kept as {setAside}");
+        Log.Warning($"saved progress was damaged ({damage}) and no backup is good; kept as {setAside}");
         PrivateFiles.CreateEmpty(PrefsPath);
         return Ready(new SqlitePrefsStore(PrefsPath), key) with
         {
@@ -190,7 +191,7 @@ public sealed class DataFolder : IDisposable
     private OpenedPrefs KeepAside(SqlitePrefsStore store, IReadOnlyList<string> undecodable, StoreKey key, bool backUp)
     {
         store.KeepAside(undecodable);
-        Log.Error($"{undecodable.Count} protected values of {PrefsPath} do not decode and no backup holds them whole; kept aside in its table prefs_kept_aside");
+        Log.Warning($"{undecodable.Count} protected values of {PrefsPath} do not decode and no backup holds them whole; kept aside in its table prefs_kept_aside");
         var opened = Ready(store, key) with
         {
             RecoveryNotice = "Part of your saved progress was damaged and no good copy was found; the damaged values were kept aside and the game goes on without them.",
