@@ -18,6 +18,7 @@ public sealed class GameFixture
 
     public GameFixture(Parameters? parameters = null, string systemLanguage = "en")
     {
+        Host = new GameHost();
         Store = new MemoryPrefsStore();
         PlayerPrefs.Use(Store);
         CPlayerPrefs.Use(new ObfuscatedPrefs(Store, "test secret"));
@@ -26,8 +27,8 @@ public sealed class GameFixture
         Clock = new ManualWallClock(Start);
         WallClock.Use(Clock);
         Rand.Seed(1);
-        GameStatics.Reset();
-        Host = new GameHost();
+        // The game makes its player data as it starts, before anything changes the store.
+        _ = PlayerData.Instance;
         if (parameters is not null)
         {
             Tuning = new GameObject(Host.Scene, "Tuning").AddComponent(new ParametersController { parameters = parameters });

@@ -24,9 +24,9 @@ public sealed class SimRun(SimOptions options, string folder)
 
     public SimSummary Play()
     {
-        using var invariants = new PlayInvariants();
+        var invariants = new PlayInvariants();
         var clock = new ManualWallClock(DateTime.Now);
-        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock });
+        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock, LogSink = invariants.Hear });
         if (options.ReportSaves)
             session.Saving += () => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saving coins={CurrencyController.GetBalance(0):R}"));
         using var csv = options.CsvFile is null ? null : new StreamWriter(options.CsvFile);

@@ -1,80 +1,189 @@
+using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
+using Cindral.Engine.Logging;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
 
 namespace Cindral.Engine.Hosting;
 
 /// <summary>
-/// Steps the scene one frame at a time with a given frame time. The window calls it
-/// with the real frame time; tests and the simulator with whatever they like.
+/// One running game: it owns everything the rules reach through the static facades (the
+/// clocks, the dice, the input, the progress store, the camera, the sound device, the text
+/// measurer and the log sink), holds the scene being played and steps it one frame at a
+/// time with a given frame time. The window calls it with the real frame time; tests and
+/// the simulator with whatever they like. Several hosts can live side by side: the facades
+/// read <see cref="Current"/>.
 /// </summary>
 public sealed class GameHost
 {
     /// <summary>A longer frame (a window drag, a stall) is cut to this, so fixed steps never spiral.</summary>
     public const float MaximumDeltaTime = 0.25f;
 
-    private double _fixedAccumulator;
+    // The host stepping on this thread: read on every facade call, so it must be cheap.
+    [ThreadStatic] private static GameHost? _stepping;
 
+    // Outside a frame, the host made or entered last in this flow of control (a test, a start-up),
+    // mirrored into a thread static whenever the flow's value changes on this thread, so that
+    // reading it costs no more than reading the stepping host.
+    private static readonly AsyncLocal<GameHost?> Ambient = new(static change => _flow = change.CurrentValue);
+    [ThreadStatic] private static GameHost? _flow;
+
+    private readonly List<SceneEntry> _scenes = [];
+    private double _fixedAccumulator;
+    private bool _inFrame;
+    private int? _sceneToLoad;
+
+    /// <summary>Makes a host around <paramref name="scene"/> (or an empty one) and makes it current here.</summary>
     public GameHost(Scene.Scene? scene = null)
     {
-        Time.Reset();
-        Input.Input.Reset();
         Scene = scene ?? new Scene.Scene();
+        Ambient.Value = this;
     }
 
-    public Scene.Scene Scene { get; }
+    /// <summary>The host the static facades read: the one stepping on this thread, else the one made or entered last here.</summary>
+    public static GameHost Current => _stepping ?? _flow ?? NoHost();
+
+    /// <summary>The current host, or null when no game runs here.</summary>
+    public static GameHost? CurrentOrNone => _stepping ?? _flow;
+
+    /// <summary>The scene being played.</summary>
+    public Scene.Scene Scene { get; private set; }
+
+    public GameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public IRandomSource Dice { get; set; } = new SeededRandom(Environment.TickCount);
+
+    public IWallClock WallClock { get; set; } = new SystemWallClock();
+
+    public IPrefsStore Prefs { get; set; } = new MemoryPrefsStore();
+
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    public ITextMeasurer Text { get; set; } = TextMeasurer.Estimate;
+
+    public Action<Log.Level, string> LogSink { get; set; } = Log.WriteToStandardError;
+
+    /// <summary>The camera the world is seen through; it goes when its scene unloads.</summary>
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>The game's own run-wide objects (its progress caches, its platform services), one per type.</summary>
+    public TypeTable Services { get; } = new();
 
     public bool Paused { get; private set; }
 
+    private static GameHost NoHost() => throw new InvalidOperationException("No game is running here: make a GameHost first");
+
+    /// <summary>Makes this host current in this flow of control until the scope ends.</summary>
+    public Scope Enter()
+    {
+        var outer = Ambient.Value;
+        Ambient.Value = this;
+        return new Scope(outer);
+    }
+
+    /// <summary>Adds a scene that <see cref="LoadScene"/> builds by its index, in the order added.</summary>
+    public int AddScene(string name, Action<Scene.Scene> build)
+    {
+        _scenes.Add(new SceneEntry(name, build));
+        return _scenes.Count - 1;
+    }
+
+    /// <summary>
+    /// Unloads the scene being played and builds the one of <paramref name="buildIndex"/>;
+    /// asked during a frame, it happens at the end of that frame.
+    /// </summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _scenes.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"{_scenes.Count} scenes can be loaded");
+        if (_inFrame)
+        {
+            _sceneToLoad = buildIndex;
+            return;
+        }
+        using var _ = Enter();
+        UnloadScene();
+        var entry = _scenes[buildIndex];
+        Scene = new Scene.Scene(entry.Name);
+        entry.Build(Scene);
+    }
+
+    /// <summary>Ends the scene being played (every object destroyed, routines stopped, handlers dropped) and leaves an empty one.</summary>
+    public void UnloadScene()
+    {
+        using var _ = Enter();
+        Scene.Unload();
+        if (MainCamera is { IsDestroyed: true }) MainCamera = null;
+        Scene = new Scene.Scene("Empty");
+    }
+
     /// <summary>
     /// One frame: clocks, the player's input, the fixed steps that are due, Update,
-    /// routines, LateUpdate, then the objects destroyed during the frame go.
+    /// routines, LateUpdate, then the objects destroyed during the frame go, then a scene
+    /// asked for during the frame loads.
     /// </summary>
     public void Step(float deltaSeconds, InputFrame? input = null)
     {
-        var unscaled = Math.Clamp(deltaSeconds, 0f, MaximumDeltaTime);
-        var scaled = unscaled * Time.TimeScale;
-        Time.FrameCount++;
-        Time.UnscaledDeltaTime = unscaled;
-        Time.UnscaledSeconds += unscaled;
-        Time.FrameDelta = scaled;
+        var outer = _stepping;
+        _stepping = this;
+        _inFrame = true;
+        try
+        {
+            var scaled = Clock.BeginFrame(Math.Clamp(deltaSeconds, 0f, MaximumDeltaTime));
 
-        Scene.RunStarts();
-        Input.Input.Take(input);
-        Scene.Events.Process();
-        RunFixedSteps(scaled);
-        Time.ScaledSeconds += scaled;
+            Scene.RunStarts();
+            Input.Take(input);
+            Scene.Events.Process();
+            RunFixedSteps(scaled);
+            Clock.ScaledSeconds += scaled;
 
-        Scene.RunStarts();
-        Scene.RunUpdate();
-        Scene.Routines.Resume();
-        Scene.RunLateUpdate();
-        Scene.FlushDestroyed();
+            Scene.RunStarts();
+            Scene.RunUpdate();
+            Scene.Routines.Resume();
+            Scene.RunLateUpdate();
+            Scene.FlushDestroyed();
+        }
+        finally
+        {
+            _inFrame = false;
+            _stepping = outer;
+        }
+        if (_sceneToLoad is { } index)
+        {
+            _sceneToLoad = null;
+            LoadScene(index);
+        }
     }
 
     private void RunFixedSteps(float scaled)
     {
-        var step = Time.FixedDeltaTime;
+        var step = Clock.FixedDeltaTime;
         _fixedAccumulator += scaled;
-        Time.InFixedStep = true;
+        Clock.InFixedStep = true;
         try
         {
             while (_fixedAccumulator >= step)
             {
                 _fixedAccumulator -= step;
-                Time.FixedSeconds += step;
+                Clock.FixedSeconds += step;
                 Scene.RunFixedUpdate();
                 Physics.TriggerContacts.StepContacts(Scene.Volumes);
             }
         }
         finally
         {
-            Time.InFixedStep = false;
+            Clock.InFixedStep = false;
         }
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void Pause(bool paused)
     {
+        using var _ = Enter();
         Paused = paused;
         Scene.SendPause(paused);
         Scene.FlushDestroyed();
@@ -83,7 +192,20 @@ public sealed class GameHost
     /// <summary>The application is closing.</summary>
     public void Quit()
     {
+        using var _ = Enter();
         Scene.SendQuit();
         Scene.FlushDestroyed();
     }
+
+    /// <summary>While it lasts, its host is current; at its end the one before is again.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        private readonly GameHost? _outer;
+
+        internal Scope(GameHost? outer) => _outer = outer;
+
+        public void Dispose() => Ambient.Value = _outer;
+    }
+
+    private sealed record SceneEntry(string Name, Action<Scene.Scene> Build);
 }

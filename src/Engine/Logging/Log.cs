@@ -1,14 +1,21 @@
+using Cindral.Engine.Hosting;
+
 namespace Cindral.Engine.Logging;
 
 /// <summary>
 /// The debug log. Nothing in the game depends on what it says, but tests and the
-/// simulator listen to it, so every line goes through one sink.
+/// simulator listen to it, so every line goes through the running game's one sink
+/// (standard error when no game runs).
 /// </summary>
 public static class Log
 {
     public enum Level { Info, Warning, Error }
 
-    public static Action<Level, string> Sink { get; set; } = WriteToStandardError;
+    public static Action<Level, string> Sink
+    {
+        get => GameHost.CurrentOrNone?.LogSink ?? WriteToStandardError;
+        set => GameHost.Current.LogSink = value;
+    }
 
     public static void Info(string message) => Sink(Level.Info, message);
 

@@ -10,7 +10,12 @@ namespace Cindral.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    public static Camera? main { get; set; }
+    /// <summary>The camera the running game's world is seen through, kept by its host.</summary>
+    public static Camera? main
+    {
+        get => Hosting.GameHost.Current.MainCamera;
+        set => Hosting.GameHost.Current.MainCamera = value;
+    }
 
     /// <summary>The vertical field of view, in degrees.</summary>
     public float fieldOfView { get; set; } = 50f;

@@ -31,6 +31,13 @@ public sealed class RoutineRunner
             if (coroutine.Owner == owner) coroutine.Stop();
     }
 
+    /// <summary>Stops and forgets every routine, as the scene ends.</summary>
+    internal void Clear()
+    {
+        foreach (var coroutine in _running) coroutine.Stop();
+        _running.Clear();
+    }
+
     /// <summary>Resumes the routines that are due; routines started during this pass wait for the next frame.</summary>
     internal void Resume()
     {

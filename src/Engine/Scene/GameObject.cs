@@ -12,7 +12,7 @@ public sealed class GameObject
     {
         this.scene = scene;
         this.name = name;
-        InstanceId = ++_nextId;
+        InstanceId = Interlocked.Increment(ref _nextId);
         transform = new Transform(this);
         scene.AddRoot(this);
         if (parent is not null) transform.SetParent(parent, false);

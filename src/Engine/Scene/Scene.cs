@@ -21,6 +21,7 @@ public sealed class Scene
     private readonly List<GameObject> _pendingRefresh = [];
     private readonly List<GameObject> _toDestroy = [];
     private readonly GameObject _templates;
+    private const int MaximumUnloadRounds = 16;
     private int _constructDepth;
 
     public Scene(string name = "Main")
@@ -44,6 +45,15 @@ public sealed class Scene
 
     /// <summary>The roads agents walk.</summary>
     public Navigation.NavWorld Navigation { get; } = new();
+
+    /// <summary>The scene's single objects, the ones the game reads through <c>Instance</c>.</summary>
+    public SceneSingletons Singletons { get; } = new();
+
+    /// <summary>Plain state the scene's objects share (the handlers of the rules' static events); it goes with the scene.</summary>
+    public Hosting.TypeTable Shared { get; } = new();
+
+    /// <summary>Whether the scene has been unloaded; nothing of it runs any more.</summary>
+    public bool IsUnloaded { get; private set; }
 
     /// <summary>The objects at the top of the hierarchy, in sibling order.</summary>
     public IReadOnlyList<GameObject> roots => _roots;
@@ -313,6 +323,32 @@ public sealed class Scene
         _toDestroy.Clear();
     }
 
+    /// <summary>
+    /// Ends the scene: every object goes, root by root in sibling order, as a destruction at
+    /// the end of a frame takes it (OnDisable, then OnDestroy), and with them the routines,
+    /// the singletons and the shared handlers. The host then drops the scene as a whole.
+    /// </summary>
+    internal void Unload()
+    {
+        IsUnloaded = true;
+        // OnDestroy may make new objects; they go in the next round.
+        for (var round = 0; _roots.Count > 0; round++)
+        {
+            if (round == MaximumUnloadRounds)
+            {
+                Log.Error($"scene '{name}' kept making objects while it unloaded; {_roots.Count} left behind");
+                break;
+            }
+            foreach (var root in _roots.ToArray()) Destroy(root);
+            FlushDestroyed();
+        }
+        Routines.Clear();
+        _pendingStart.Clear();
+        _pendingRefresh.Clear();
+        Singletons.Clear();
+        Shared.Clear();
+    }
+
     private void DestroyNow(GameObject target)
     {
         if (target.IsDestroyed) return;
@@ -334,6 +370,8 @@ public sealed class Scene
     {
         foreach (var component in target.components)
         {
+            // A voice of a destroyed object falls silent, so the device forgets it.
+            if (component is Audio.AudioSource source) source.Stop();
             if (component is not Behaviour behaviour) continue;
             if (behaviour.Running) RefreshOne(behaviour, false);
             Routines.StopAll(behaviour);

@@ -1,11 +1,13 @@
+using Cindral.Engine.Hosting;
+
 namespace Cindral.Engine.Store;
 
-/// <summary>The game's way to its preference store; the store itself is chosen at start-up.</summary>
+/// <summary>The running game's way to its preference store; the store itself is chosen at start-up.</summary>
 public static class PlayerPrefs
 {
-    public static IPrefsStore Store { get; private set; } = new MemoryPrefsStore();
+    public static IPrefsStore Store => GameHost.Current.Prefs;
 
-    public static void Use(IPrefsStore store) => Store = store;
+    public static void Use(IPrefsStore store) => GameHost.Current.Prefs = store;
 
     public static bool HasKey(string key) => Store.HasKey(key);
 

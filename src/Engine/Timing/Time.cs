@@ -1,54 +1,45 @@
 namespace Cindral.Engine.Timing;
 
-/// <summary>
-/// The game's clocks, advanced by the host once per frame. Scaled time stops while
-/// <see cref="TimeScale"/> is 0; unscaled time and the real clock keep running.
-/// Clocks are kept in doubles so hours of play do not lose the 0.02 s step.
-/// </summary>
+/// <summary>The running game's clocks, as the rules read them: the current host's <see cref="GameClock"/>.</summary>
 public static class Time
 {
-    internal static double ScaledSeconds;
-    internal static double UnscaledSeconds;
-    internal static double FixedSeconds;
-    internal static bool InFixedStep;
+    private static GameClock Clock => Hosting.GameHost.Current.Clock;
+
+    internal static double ScaledSeconds => Clock.ScaledSeconds;
+
+    internal static double UnscaledSeconds => Clock.UnscaledSeconds;
 
     /// <summary>Scaled seconds of this frame; the fixed step while a fixed step runs.</summary>
-    public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDelta;
+    public static float DeltaTime => Clock.DeltaTime;
 
     /// <summary>Scaled seconds of this frame, whatever pass is running.</summary>
-    public static float FrameDelta { get; internal set; }
+    public static float FrameDelta => Clock.FrameDelta;
 
-    public static float UnscaledDeltaTime { get; internal set; }
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
-    public static float FixedDeltaTime { get; set; } = 0.02f;
+    public static float FixedDeltaTime
+    {
+        get => Clock.FixedDeltaTime;
+        set => Clock.FixedDeltaTime = value;
+    }
 
     /// <summary>Scaled game time in seconds; during a fixed step, the time of that step.</summary>
-    public static float GameTime => (float)GameTimeAsDouble;
+    public static float GameTime => (float)Clock.GameTimeAsDouble;
 
-    public static double GameTimeAsDouble => InFixedStep ? FixedSeconds : ScaledSeconds;
+    public static double GameTimeAsDouble => Clock.GameTimeAsDouble;
 
-    public static float UnscaledTime => (float)UnscaledSeconds;
+    public static float UnscaledTime => (float)Clock.UnscaledSeconds;
 
-    public static double UnscaledTimeAsDouble => UnscaledSeconds;
+    public static double UnscaledTimeAsDouble => Clock.UnscaledSeconds;
 
     /// <summary>Seconds since the host started, counted from real frame time.</summary>
-    public static float RealtimeSinceStartup => (float)UnscaledSeconds;
+    public static float RealtimeSinceStartup => (float)Clock.UnscaledSeconds;
 
-    public static int FrameCount { get; internal set; }
+    public static int FrameCount => Clock.FrameCount;
 
-    public static float TimeScale { get; set; } = 1f;
-
-    /// <summary>Back to a fresh start; a new host calls this.</summary>
-    internal static void Reset()
+    public static float TimeScale
     {
-        ScaledSeconds = 0;
-        UnscaledSeconds = 0;
-        FixedSeconds = 0;
-        InFixedStep = false;
-        FrameDelta = 0;
-        UnscaledDeltaTime = 0;
-        FixedDeltaTime = 0.02f;
-        FrameCount = 0;
-        TimeScale = 1f;
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
     }
 }

@@ -1,11 +1,13 @@
+using Cindral.Engine.Hosting;
+
 namespace Cindral.Engine.Timing;
 
-/// <summary>The wall clock the game reads; the system's unless replaced.</summary>
+/// <summary>The wall clock the running game reads; the system's unless its host was given another.</summary>
 public static class WallClock
 {
-    public static IWallClock Current { get; private set; } = new SystemWallClock();
+    public static IWallClock Current => GameHost.Current.WallClock;
 
-    public static void Use(IWallClock clock) => Current = clock;
+    public static void Use(IWallClock clock) => GameHost.Current.WallClock = clock;
 
-    public static DateTime LocalNow => Current.LocalNow;
+    public static DateTime LocalNow => GameHost.Current.WallClock.LocalNow;
 }

@@ -1,11 +1,16 @@
+using Cindral.Engine.Hosting;
+
 namespace Cindral.Engine.UI;
 
-/// <summary>The measurer texts use; without a window, an estimate from the number of letters.</summary>
+/// <summary>The measurer the running game's texts use; without a window, an estimate from the number of letters.</summary>
 public static class TextMeasurer
 {
-    public static ITextMeasurer Current { get; private set; } = new EstimatingMeasurer();
+    public static ITextMeasurer Current => GameHost.Current.Text;
 
-    public static void Use(ITextMeasurer measurer) => Current = measurer;
+    public static void Use(ITextMeasurer measurer) => GameHost.Current.Text = measurer;
+
+    /// <summary>The measurer of a game with no window.</summary>
+    public static ITextMeasurer Estimate { get; } = new EstimatingMeasurer();
 
     private sealed class EstimatingMeasurer : ITextMeasurer
     {

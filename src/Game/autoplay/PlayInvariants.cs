@@ -8,31 +8,26 @@ namespace Cindral.Game.Autoplay;
 /// <summary>
 /// What must hold after every frame of play, whoever plays: one occupant per place, no balance
 /// below zero, the shooting slots agreeing with the towers out fighting, no negative earning
-/// rate and no error logged. Install it before the game starts so that it hears the log.
-/// Warnings (damage the game mended and told the player of, such as progress restored
-/// from a backup) break no rule; they are kept to be reported.
+/// rate and no error logged. Give <see cref="Hear"/> to the game as its log sink when it
+/// starts, so that it hears the log from the first line. Warnings (damage the game mended
+/// and told the player of, such as progress restored from a backup) break no rule; they
+/// are kept to be reported.
 /// </summary>
-public sealed class PlayInvariants : IDisposable
+public sealed class PlayInvariants
 {
-    private readonly Action<Log.Level, string> _previous;
     private readonly List<string> _warnings = [];
     private string? _firstError;
 
-    public PlayInvariants()
+    /// <summary>The game's log sink: every line goes on to standard error, and the first error is a broken rule.</summary>
+    public void Hear(Log.Level level, string message)
     {
-        _previous = Log.Sink;
-        Log.Sink = (level, message) =>
-        {
-            if (level == Log.Level.Error) _firstError ??= message;
-            else if (level == Log.Level.Warning) _warnings.Add(message);
-            _previous(level, message);
-        };
+        if (level == Log.Level.Error) _firstError ??= message;
+        else if (level == Log.Level.Warning) _warnings.Add(message);
+        Log.WriteToStandardError(level, message);
     }
 
     /// <summary>Every warning logged so far, in order.</summary>
     public IReadOnlyList<string> Warnings => _warnings;
-
-    public void Dispose() => Log.Sink = _previous;
 
     /// <summary>The first broken rule, or null when the game is sound.</summary>
     public string? Check()

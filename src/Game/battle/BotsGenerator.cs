@@ -22,8 +22,6 @@ public sealed class BotsGenerator : Behaviour
 {
     private const int MaxFancyAlive = 2;
 
-    private static BotsGenerator? instance;
-
     public GameObject? pointLeftTop, pointLeftBottom, pointRightTop, pointRightBottom;
     public BotsLevels[] botsLevels = [];
     public Template?[] botPrefabs = [];
@@ -50,9 +48,7 @@ public sealed class BotsGenerator : Behaviour
 
     private Coroutine? _launching;
 
-    public static BotsGenerator? Instance => instance.Exists() ? instance : null;
-
-    internal static void Forget() => instance = null;
+    public static BotsGenerator? Instance => Singleton<BotsGenerator>.Instance;
 
     public int BotType { get; set; }
 
@@ -70,8 +66,7 @@ public sealed class BotsGenerator : Behaviour
 
     protected override void Start()
     {
-        if (Instance is not null) return;
-        instance = this;
+        if (!scene.Singletons.Claim(this, SingletonRule.First)) return;
         PointLeftTop = pointLeftTop;
         PointLeftBottom = pointLeftBottom;
         PointRightTop = pointRightTop;

@@ -5,20 +5,17 @@ namespace Cindral.Game.Battle;
 /// <summary>Shows the level of the current stage; stages beyond the last level start the list again.</summary>
 public sealed class LevelsController : Behaviour
 {
-    private static LevelsController? instance;
 
     /// <summary>Entry 0 is the level standing in the scene; the others are templates copied when their stage comes.</summary>
     public LevelData? firstLevel;
     public Template?[] levels = [];
     public readonly List<LevelData> instantiatedLevels = [];
 
-    public static LevelsController? Instance => instance.Exists() ? instance : null;
-
-    internal static void Forget() => instance = null;
+    public static LevelsController? Instance => Singleton<LevelsController>.Instance;
 
     protected override void Awake()
     {
-        if (Instance is null) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
 
     public int Count => levels.Length;

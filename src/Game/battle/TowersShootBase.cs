@@ -24,8 +24,6 @@ public sealed class TowersShootBase : Behaviour
     public const float defaultSpeed = 1f;
     private const float SummonButtonDelay = 1.5f;
 
-    private static TowersShootBase? instance;
-
     public TowerSlot[] towerSlots = [];
     public float shootingSpeed = 2f;
     public GameObject? topExplosionPoint;
@@ -49,15 +47,12 @@ public sealed class TowersShootBase : Behaviour
     public int defeatBots;
     public bool botsNumberInit;
 
-    public static TowersShootBase? Instance => instance.Exists() ? instance : null;
-
-    /// <summary>Lets the next base created take charge, as in a fresh process.</summary>
-    internal static void Forget() => instance = null;
+    public static TowersShootBase? Instance => Singleton<TowersShootBase>.Instance;
 
     /// <summary>Published when created, so a board loaded before the battle starts can keep slots for its returning towers.</summary>
     protected override void Awake()
     {
-        if (Instance is null) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
 
     protected override void Start()

@@ -46,7 +46,11 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     public bool IsMerging { get; private set; }
 
     /// <summary>Told while a tower is held (with it) and when it is let go (with none).</summary>
-    public static event Action<Plane?>? onDragChanged;
+    public static event Action<Plane?>? onDragChanged
+    {
+        add => SceneEvent<Plane, Action<Plane?>>.Add(value);
+        remove => SceneEvent<Plane, Action<Plane?>>.Remove(value);
+    }
 
     private bool _dragging;
 
@@ -77,7 +81,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         if (!_dragging)
         {
             _dragging = true;
-            onDragChanged?.Invoke(this);
+            SceneEvent<Plane, Action<Plane?>>.Handlers?.Invoke(this);
         }
     }
 
@@ -86,7 +90,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         if (_dragging)
         {
             _dragging = false;
-            onDragChanged?.Invoke(null);
+            SceneEvent<Plane, Action<Plane?>>.Handlers?.Invoke(null);
         }
         GuideManager.Instance?.HideMergeGuideMoving();
         var home = HomeController.Instance;

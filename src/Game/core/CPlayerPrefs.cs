@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Store;
 
 namespace Cindral.Game.Core;
@@ -13,12 +14,11 @@ public static class CPlayerPrefs
     private const char IntKind = 'i';
     private const char TextKind = 's';
 
-    private static ObfuscatedPrefs? _prefs;
-
     private static ObfuscatedPrefs Prefs =>
-        _prefs ?? throw new InvalidOperationException("The protected store has not been opened");
+        GameHost.Current.Services.Find<ObfuscatedPrefs>() ?? throw new InvalidOperationException("The protected store has not been opened");
 
-    public static void Use(ObfuscatedPrefs prefs) => _prefs = prefs;
+    /// <summary>Opens the running game's protected layer over its store.</summary>
+    public static void Use(ObfuscatedPrefs prefs) => GameHost.Current.Services.Set(prefs);
 
     public static bool HasKey(string key) => Prefs.HasKey(key);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Cindral.Engine.Timing;
 
 namespace Cindral.Game.Core;
@@ -10,7 +11,7 @@ public static class CUtils
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     // The speed-x2 stamp is read on every fixed step; its key is built once.
-    private static readonly Dictionary<string, string> ActionKeys = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, string> ActionKeys = new(StringComparer.Ordinal);
 
     /// <summary>Seconds from 1970-01-01 00:00 to the local wall-clock time (local, not UTC).</summary>
     public static double GetCurrentTime() =>

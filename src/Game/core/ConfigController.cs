@@ -7,9 +7,9 @@ public sealed class ConfigController : Behaviour
 {
     public GameConfig config = new();
 
-    public static ConfigController? Instance { get; private set; }
+    public static ConfigController? Instance => Singleton<ConfigController>.Instance;
 
     public static GameConfig Config => Instance?.config ?? throw new InvalidOperationException("No configuration in the scene");
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.Latest);
 }

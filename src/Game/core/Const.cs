@@ -1,4 +1,5 @@
 using Cindral.Engine.Graphics;
+using Cindral.Engine.Hosting;
 using Cindral.Game.Platform;
 
 namespace Cindral.Game.Core;
@@ -9,7 +10,11 @@ public static class Const
     private const string DovrathScenePrefix = "VoduDoruzuzEreVi";
 
     /// <summary>The first level index sold for rubies; every level is sold for coins until the tower shop lowers it.</summary>
-    public static int RUBY_PLANE_INDEX = 100;
+    public static int RUBY_PLANE_INDEX
+    {
+        get => Run.rubyPlaneIndex;
+        set => Run.rubyPlaneIndex = value;
+    }
 
     /// <summary>What each player level pays, entry for entry with <see cref="LEVEL_BONUS_VALUE"/>.</summary>
     public static readonly BonusType[] LEVEL_BONUS =
@@ -31,18 +36,24 @@ public static class Const
     /// <summary>The silhouette of a tower level the player has not reached yet.</summary>
     public static readonly Color BlackoutColor = new(0, 0, 0, 1);
 
-    public static string mainSceneName = "";
-
-    /// <summary>Back to the values of a fresh process (tests start each case clean).</summary>
-    internal static void Reset()
+    public static string mainSceneName
     {
-        RUBY_PLANE_INDEX = 100;
-        mainSceneName = "";
+        get => Run.mainSceneName;
+        set => Run.mainSceneName = value;
     }
+
+    // Each running game starts from these values, as a fresh process does.
+    private static RunValues Run => GameHost.Current.Services.Get<RunValues>();
 
     public static bool IsDovrathScene()
     {
         if (mainSceneName.Length == 0) mainSceneName = AppPlatform.Shell.ActiveSceneName;
         return mainSceneName.Length != 0 && mainSceneName.StartsWith(DovrathScenePrefix, StringComparison.Ordinal);
+    }
+
+    private sealed class RunValues
+    {
+        public int rubyPlaneIndex = 100;
+        public string mainSceneName = "";
     }
 }

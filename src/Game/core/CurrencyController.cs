@@ -1,3 +1,4 @@
+using Cindral.Engine.Scene;
 using Cindral.Engine.Store;
 using Cindral.Game.Economy;
 
@@ -18,7 +19,11 @@ public static class CurrencyController
     public static readonly float[] DEFAULT_CURRENCIES = [5000f, 0f, 0f];
 
     /// <summary>Raised after every credit and every debit that went through.</summary>
-    public static event Action? onBalanceChanged;
+    public static event Action? onBalanceChanged
+    {
+        add => SceneEvent<BalanceLabels, Action>.Add(value);
+        remove => SceneEvent<BalanceLabels, Action>.Remove(value);
+    }
 
     public static float GetBalance(int index) =>
         AtLeastZero(CPlayerPrefs.GetFloat(CURRENCIES[index], DefaultBalance(index)));
@@ -53,15 +58,12 @@ public static class CurrencyController
     }
 
     /// <summary>Lets every balance label redraw, as the main scene does when it starts.</summary>
-    public static void RaiseBalanceChanged() => onBalanceChanged?.Invoke();
-
-    /// <summary>Labels of earlier scenes stop listening (each test starts a new install).</summary>
-    internal static void ForgetListeners() => onBalanceChanged = null;
+    public static void RaiseBalanceChanged() => SceneEvent<BalanceLabels, Action>.Handlers?.Invoke();
 
     /// <summary>A fresh install starts with the tuning record's amounts when its tower parameters are on.</summary>
     private static float DefaultBalance(int index)
     {
-        if (ParametersController.instance is not { IsDestroyed: false } tuning || !tuning.IsTowerParamsOn())
+        if (Singleton<ParametersController>.Instance is not { } tuning || !tuning.IsTowerParamsOn())
             return DEFAULT_CURRENCIES[index];
         return index switch
         {
@@ -74,4 +76,7 @@ public static class CurrencyController
 
     // Also reads a corrupt NaN as nothing.
     private static float AtLeastZero(float value) => value > 0f ? value : 0f;
+
+    /// <summary>Names the balance event among the scene's events (a static class cannot).</summary>
+    private sealed class BalanceLabels;
 }

@@ -49,14 +49,14 @@ public sealed class HomeController : BaseController
     public float fireRateMax, fireRateMin, damageMax, damageMin;
     public int hideActionCounter;
 
-    public static HomeController? Instance { get; private set; }
+    public static HomeController? Instance => Singleton<HomeController>.Instance;
 
     public bool RatingDialogWasShown { get; set; }
 
     protected override void Awake()
     {
         base.Awake();
-        Instance = this;
+        scene.Singletons.Claim(this, SingletonRule.Latest);
     }
 
     protected override void Start()

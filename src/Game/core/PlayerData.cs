@@ -1,3 +1,4 @@
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Store;
 using Cindral.Game.Economy;
 using Cindral.Game.Platform;
@@ -54,13 +55,11 @@ public sealed class PlayerData
         GetGuideStartMergeRight();
     }
 
-    public static PlayerData Instance => Holder.instance;
+    /// <summary>The running game's one, made on first use; its host keeps it for the whole run.</summary>
+    public static PlayerData Instance => GameHost.Current.Services.Find<PlayerData>() ?? GameHost.Current.Services.Set(new PlayerData());
 
     /// <summary>The battle is paused while a boss result or the stage-map move shows; not kept.</summary>
     public bool Pause { get; set; }
-
-    /// <summary>Forgets the instance so the next use reads the store afresh (tests start each case clean).</summary>
-    internal static void Reset() => Holder.instance = new PlayerData();
 
     public Languages GetLanguage()
     {
@@ -214,9 +213,4 @@ public sealed class PlayerData
 
     /// <summary>A stored count or index, never below 0.</summary>
     private static int Level(string key) => StoredRange.Check(key, PlayerPrefs.GetInt(key, 0), 0);
-
-    private static class Holder
-    {
-        internal static PlayerData instance = new();
-    }
 }

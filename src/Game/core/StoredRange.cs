@@ -1,3 +1,4 @@
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Logging;
 
 namespace Cindral.Game.Core;
@@ -9,7 +10,8 @@ namespace Cindral.Game.Core;
 /// </summary>
 internal static class StoredRange
 {
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    // What the running game has told already; a new game tells afresh.
+    private static HashSet<string> Reported => GameHost.Current.Services.Get<ReportedKeys>().keys;
 
     public static int Check(string key, int value, int min, int max = int.MaxValue)
     {
@@ -25,6 +27,8 @@ internal static class StoredRange
         if (Reported.Add(key)) Log.Warning($"the stored {key} is {stored}, which cannot be; {used} is used instead");
     }
 
-    /// <summary>A fresh process has told nothing yet.</summary>
-    internal static void Reset() => Reported.Clear();
+    private sealed class ReportedKeys
+    {
+        public readonly HashSet<string> keys = new(StringComparer.Ordinal);
+    }
 }

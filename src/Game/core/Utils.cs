@@ -1,3 +1,4 @@
+using Cindral.Engine.Hosting;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 
@@ -30,31 +31,9 @@ public static class Utils
     // Far more places than the level-ups ever grant; a larger count would build a board without end.
     private const int MaxPlaces = 100;
 
-    public static bool runnedPlaneCached, runnedPlaneCachedDone;
-    public static bool returnedPlaneCached;
-    public static bool buyShopButtonCached;
-    public static bool guideDoneCacheDone;
-    public static int buyedPlaneCached;
-    public static bool startMergeGuideCached, startMergeGuideCachedDone;
-    public static int mergesNumberCached;
-    public static bool mergesNumberCachedDone;
-    public static bool mergedPlaneCached, mergedPlaneCachedDone;
-
     private static ParametersController Tuning => ParametersController.Instance;
 
-    /// <summary>Back to the state of a fresh process (tests start each case clean).</summary>
-    internal static void ResetCaches()
-    {
-        runnedPlaneCached = runnedPlaneCachedDone = false;
-        returnedPlaneCached = false;
-        buyShopButtonCached = false;
-        guideDoneCacheDone = false;
-        buyedPlaneCached = 0;
-        startMergeGuideCached = startMergeGuideCachedDone = false;
-        mergesNumberCached = 0;
-        mergesNumberCachedDone = false;
-        mergedPlaneCached = mergedPlaneCachedDone = false;
-    }
+    private static ProgressCache Cache => GameHost.Current.Services.Get<ProgressCache>();
 
     /// <summary>The highest tower level the player has produced, 1-based.</summary>
     public static int GetUnlockedPlaneLevel() => StoredRange.Check(UnlockedPlaneKey, CPlayerPrefs.GetInt(UnlockedPlaneKey, 1), 1, TowerLevels);
@@ -112,13 +91,13 @@ public static class Utils
     public static void SetXPPoint(int points) => CPlayerPrefs.SetInt(XpPointKey, points);
 
     /// <summary>Towers bought while the first-start guide ran.</summary>
-    public static int GetBuyedPlane() => buyedPlaneCached = StoredRange.Check(BuyedPlaneKey, CPlayerPrefs.GetInt(BuyedPlaneKey, 0), 0);
+    public static int GetBuyedPlane() => Cache.buyedPlaneCached = StoredRange.Check(BuyedPlaneKey, CPlayerPrefs.GetInt(BuyedPlaneKey, 0), 0);
 
-    public static int GetBuyedPlaneCached() => buyedPlaneCached;
+    public static int GetBuyedPlaneCached() => Cache.buyedPlaneCached;
 
     public static void SetBuyedPlane(int bought)
     {
-        buyedPlaneCached = bought;
+        Cache.buyedPlaneCached = bought;
         CPlayerPrefs.SetInt(BuyedPlaneKey, bought);
     }
 
@@ -131,38 +110,38 @@ public static class Utils
             merges++;
             CPlayerPrefs.SetInt(MergesNumberKey, merges);
         }
-        mergesNumberCached = merges;
-        mergesNumberCachedDone = true;
+        Cache.mergesNumberCached = merges;
+        Cache.mergesNumberCachedDone = true;
     }
 
     public static int GetMergesNumber()
     {
-        if (!mergesNumberCachedDone)
+        if (!Cache.mergesNumberCachedDone)
         {
-            mergesNumberCached = Merges();
-            mergesNumberCachedDone = true;
+            Cache.mergesNumberCached = Merges();
+            Cache.mergesNumberCachedDone = true;
         }
-        return mergesNumberCached;
+        return Cache.mergesNumberCached;
     }
 
-    public static bool GetMergedPlane() => LazyFlag(MergedPlaneKey, ref mergedPlaneCached, ref mergedPlaneCachedDone);
+    public static bool GetMergedPlane() => LazyFlag(MergedPlaneKey, ref Cache.mergedPlaneCached, ref Cache.mergedPlaneCachedDone);
 
-    public static void SetMergedPlane() => RaiseLazyFlag(MergedPlaneKey, ref mergedPlaneCached, ref mergedPlaneCachedDone);
+    public static void SetMergedPlane() => RaiseLazyFlag(MergedPlaneKey, ref Cache.mergedPlaneCached, ref Cache.mergedPlaneCachedDone);
 
-    public static bool GetRunnedPlane() => LazyFlag(RunnedPlaneKey, ref runnedPlaneCached, ref runnedPlaneCachedDone);
+    public static bool GetRunnedPlane() => LazyFlag(RunnedPlaneKey, ref Cache.runnedPlaneCached, ref Cache.runnedPlaneCachedDone);
 
-    public static void SetRunnedPlane() => RaiseLazyFlag(RunnedPlaneKey, ref runnedPlaneCached, ref runnedPlaneCachedDone);
+    public static void SetRunnedPlane() => RaiseLazyFlag(RunnedPlaneKey, ref Cache.runnedPlaneCached, ref Cache.runnedPlaneCachedDone);
 
-    public static bool GetStartMergeGuide() => LazyFlag(StartMergeGuideKey, ref startMergeGuideCached, ref startMergeGuideCachedDone);
+    public static bool GetStartMergeGuide() => LazyFlag(StartMergeGuideKey, ref Cache.startMergeGuideCached, ref Cache.startMergeGuideCachedDone);
 
-    public static void SetStartMergeGuide() => RaiseLazyFlag(StartMergeGuideKey, ref startMergeGuideCached, ref startMergeGuideCachedDone);
+    public static void SetStartMergeGuide() => RaiseLazyFlag(StartMergeGuideKey, ref Cache.startMergeGuideCached, ref Cache.startMergeGuideCachedDone);
 
     /// <summary>Reads as true whatever is stored: the return guide is never waited for.</summary>
-    public static bool GetReturnedPlane() => returnedPlaneCached = true;
+    public static bool GetReturnedPlane() => Cache.returnedPlaneCached = true;
 
     public static void SetReturnedPlane()
     {
-        returnedPlaneCached = true;
+        Cache.returnedPlaneCached = true;
         CPlayerPrefs.SetBool(ReturnedPlaneKey, true);
     }
 
@@ -174,13 +153,13 @@ public static class Utils
 
     public static void SetSpeedX2BossButtonGuide() => CPlayerPrefs.SetBool(SpeedX2BossKey, true);
 
-    public static bool GetBuyShopButtonGuide() => buyShopButtonCached = CPlayerPrefs.GetBool(BuyShopButtonKey, false);
+    public static bool GetBuyShopButtonGuide() => Cache.buyShopButtonCached = CPlayerPrefs.GetBool(BuyShopButtonKey, false);
 
-    public static bool GetBuyShopButtonGuideCached() => buyShopButtonCached;
+    public static bool GetBuyShopButtonGuideCached() => Cache.buyShopButtonCached;
 
     public static void SetBuyShopButtonGuide()
     {
-        buyShopButtonCached = true;
+        Cache.buyShopButtonCached = true;
         CPlayerPrefs.SetBool(BuyShopButtonKey, true);
     }
 
@@ -188,9 +167,9 @@ public static class Utils
     public static bool IsGuideDone()
     {
         if (!GetMergedPlane() || !GetRunnedPlane()) return false;
-        if (!guideDoneCacheDone)
+        if (!Cache.guideDoneCacheDone)
         {
-            guideDoneCacheDone = true;
+            Cache.guideDoneCacheDone = true;
             return GetBuyedPlane() > 3;
         }
         return GetBuyedPlaneCached() > 3;

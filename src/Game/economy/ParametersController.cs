@@ -15,17 +15,15 @@ public sealed class ParametersController : Behaviour
     private const float MinFireRate = 0.001f;
     private const int MaxShotsPerSecond = 60;
 
-    public static ParametersController? instance;
-
     public static ParametersController Instance =>
-        instance ?? throw new InvalidOperationException("The scene has no tuning controller.");
+        Singleton<ParametersController>.Instance ?? throw new InvalidOperationException("The scene has no tuning controller.");
 
     public Parameters parameters = new();
 
     protected override void Awake()
     {
         // The first live controller stays; a later one is ignored.
-        if (instance is null || instance.IsDestroyed) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
 
     public bool IsTowerParamsOn() => parameters.towerParamsOn;

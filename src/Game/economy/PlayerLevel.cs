@@ -12,22 +12,18 @@ namespace Cindral.Game.Economy;
 /// </summary>
 public sealed class PlayerLevel : Behaviour
 {
-    public static PlayerLevel? instance;
 
     public Label? stageTxt;
     public Image? stageProgress;
     public float stage1FillAmount = 0.12f;
     public LevelUpBonus? levelBonus;
 
-    public static PlayerLevel? Instance => instance.Exists() ? instance : null;
+    public static PlayerLevel? Instance => Singleton<PlayerLevel>.Instance;
 
     protected override void Awake()
     {
-        if (Instance is null) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
-
-    /// <summary>Lets the next player level created take charge, as in a fresh process.</summary>
-    internal static void Forget() => instance = null;
 
     protected override void Start() => SetStage(PlayerData.Instance.GetStageIndex());
 

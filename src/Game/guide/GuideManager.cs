@@ -17,8 +17,6 @@ public sealed class GuideManager : Behaviour
     /// <summary>How far in front of the camera pointers over screen elements are placed.</summary>
     public const float PointerDepth = 9.2f;
 
-    private static GuideManager? instance;
-
     public GameObject? buyGuide;
     public GameObject? mergeGuide;
     public GameObject? startGuideLeft;
@@ -36,7 +34,7 @@ public sealed class GuideManager : Behaviour
     public float buyButtonGuidePeriod = 120f;
     public float buyButtonGuideTime;
 
-    public static GuideManager? Instance => instance.Exists() ? instance : null;
+    public static GuideManager? Instance => Singleton<GuideManager>.Instance;
 
     public bool NotShowBuyInShop { get; set; }
 
@@ -46,11 +44,8 @@ public sealed class GuideManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.Exists()) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
-
-    /// <summary>Lets the next guide created take charge, as in a fresh process.</summary>
-    internal static void Forget() => instance = null;
 
     public void UpdateAfter(float time) => StartCoroutine(IEUpdateGuide(time));
 

@@ -9,10 +9,8 @@ namespace Cindral.Game.Locale;
 /// </summary>
 public sealed class LocaliseManager : Behaviour
 {
-    public static LocaliseManager? instance;
-
     /// <summary>The manager in charge, or null before one is in the scene.</summary>
-    public static LocaliseManager? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static LocaliseManager? Instance => Singleton<LocaliseManager>.Instance;
 
     public List<LocaliseTable> locales = [];
     public List<LocalisedText> texts = [];
@@ -20,8 +18,7 @@ public sealed class LocaliseManager : Behaviour
     protected override void Awake()
     {
         // The first manager stays in charge; a later one keeps its lists empty.
-        if (Instance is not null) return;
-        instance = this;
+        if (!scene.Singletons.Claim(this, SingletonRule.First)) return;
 
         // Russian first, English second, in search order.
         Add(TextKeys.shop, "МАГАЗИН", "SHOP");

@@ -56,14 +56,12 @@ public sealed class GameSession : IDisposable
         try
         {
             var opened = OpenPrefs(folder, settings.storeKey);
+            var host = new GameHost { LogSink = options.LogSink };
             PlayerPrefs.Use(opened.Store);
             CPlayerPrefs.Use(opened.Protected);
             AppPlatform.Shell = options.Shell;
             WallClock.Use(options.Clock);
             Rand.Seed(options.Seed ?? Environment.TickCount);
-            GameStatics.Reset();
-
-            var host = new GameHost();
             MainScene.Build(host.Scene, parameters, config, options.Clips);
             return new GameSession(folder, opened, host, settings);
         }

@@ -1,4 +1,5 @@
 using Cindral.Engine.Audio;
+using Cindral.Engine.Logging;
 using Cindral.Engine.Timing;
 using Cindral.Game.Content.Audio;
 
@@ -16,4 +17,7 @@ public sealed record GameSessionOptions(string DataFolder)
     public Func<string, AudioClip> Clips { get; init; } = SoundLibrary.Nominal;
 
     public IWallClock Clock { get; init; } = new SystemWallClock();
+
+    /// <summary>Where the game's log goes.</summary>
+    public Action<Log.Level, string> LogSink { get; init; } = Log.WriteToStandardError;
 }

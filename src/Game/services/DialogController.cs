@@ -5,7 +5,6 @@ namespace Cindral.Game.Services;
 /// <summary>The stack of template dialogs: pause, quit and rate. The top one is the one that shows.</summary>
 public sealed class DialogController : Behaviour
 {
-    private static DialogController? instance;
 
     public Dialog? current;
     public Template?[] baseDialogs = new Template?[Enum.GetValues<DialogType>().Length];
@@ -13,9 +12,9 @@ public sealed class DialogController : Behaviour
     public Action? onDialogsClosed;
     public readonly Stack<Dialog> dialogs = new();
 
-    public static DialogController? Instance => instance;
+    public static DialogController? Instance => Singleton<DialogController>.Instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.Latest);
 
     /// <summary>A new copy of the template of <paramref name="type"/>, placed where the controller is.</summary>
     public Dialog GetDialog(DialogType type)

@@ -18,8 +18,6 @@ public sealed class Music : Behaviour
         SpeedX2 = 2,
     }
 
-    private static Music? instance;
-
     public AudioSource? audioSource;
     public AudioClip?[] musicClips = [];
     public Type currentType = Type.None;
@@ -27,9 +25,9 @@ public sealed class Music : Behaviour
     private Coroutine? _changeOver;
     private Type _changingTo;
 
-    public static Music? Instance => instance;
+    public static Music? Instance => Singleton<Music>.Instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.Latest);
 
     /// <summary>Changes to <paramref name="type"/>; a change to another track still fading is dropped, so the last track asked for wins.</summary>
     public void Play(Type type)

@@ -26,8 +26,6 @@ public sealed class Sound : Behaviour
         LevelUp = 7,
     }
 
-    private static Sound? instance;
-
     public AudioSource? audioSource;
     public AudioSource? loopAudioSource;
     public float sfxVolume = 0.4f;
@@ -36,11 +34,11 @@ public sealed class Sound : Behaviour
     public bool soundCached;
     public bool soundCachedValue;
 
-    public static Sound? Instance => instance;
+    public static Sound? Instance => Singleton<Sound>.Instance;
 
     public float SoundVolume => sfxVolume;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.Latest);
 
     protected override void Start()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Routines;
 using Cindral.Engine.Scene;
 
@@ -9,8 +10,8 @@ public static class Timer
 {
     public delegate void Task();
 
-    /// <summary>The owner of the most recent schedule.</summary>
-    public static Behaviour? behaviour;
+    /// <summary>The owner of the most recent schedule in the running scene.</summary>
+    public static Behaviour? behaviour => GameHost.Current.Scene.Shared.Find<LastSchedule>()?.owner;
 
     /// <summary>
     /// Runs <paramref name="task"/> after <paramref name="delay"/> seconds of game time, never before
@@ -18,7 +19,7 @@ public static class Timer
     /// </summary>
     public static void Schedule(Behaviour owner, float delay, Task task)
     {
-        behaviour = owner;
+        owner.scene.Shared.Get<LastSchedule>().owner = owner;
         owner.StartCoroutine(Run(delay, task));
     }
 
@@ -26,5 +27,10 @@ public static class Timer
     {
         yield return new WaitForSeconds(delay);
         task();
+    }
+
+    private sealed class LastSchedule
+    {
+        public Behaviour? owner;
     }
 }

@@ -22,16 +22,14 @@ public sealed class Toast : Behaviour
         public float requestTime = Time.GameTime;
     }
 
-    private static Toast? instance;
-
     public RectTransform? backgroundTransform;
     public RectTransform? messageTransform;
     public bool isShowing;
     public readonly Queue<AToast> queue = new();
 
-    public static Toast? Instance => instance;
+    public static Toast? Instance => Singleton<Toast>.Instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.Latest);
 
     public void ShowMessage(string msg, float duration)
     {

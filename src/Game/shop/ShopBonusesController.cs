@@ -5,17 +5,13 @@ namespace Cindral.Game.Shop;
 /// <summary>Routes each bonus row to the controller of its upgrade line, for its redraw and its purchase.</summary>
 public sealed class ShopBonusesController : Behaviour
 {
-    public static ShopBonusesController? instance;
 
-    public static ShopBonusesController? Instance => instance.Exists() ? instance : null;
+    public static ShopBonusesController? Instance => Singleton<ShopBonusesController>.Instance;
 
     protected override void Awake()
     {
-        if (!instance.Exists()) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
-
-    /// <summary>Lets the next controller built take charge, as in a fresh process.</summary>
-    internal static void Forget() => instance = null;
 
     /// <summary>Both rows of a line go to the same controller.</summary>
     public void BuyBonusClick(AirlineItem bonusItem)

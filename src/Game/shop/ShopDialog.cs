@@ -22,8 +22,6 @@ public sealed class ShopDialog : Behaviour
     public const int TowersTab = 0;
     public const int BonusesTab = 1;
 
-    public static ShopDialog? instance;
-
     public PlaneItem[] planeItems = [];
     public AirlineItem[] airlineItems = [];
     public TabBehaviour? tab;
@@ -31,15 +29,12 @@ public sealed class ShopDialog : Behaviour
     public float updatePeriod = 1f;
     public float updateTime;
 
-    public static ShopDialog? Instance => instance.Exists() ? instance : null;
+    public static ShopDialog? Instance => Singleton<ShopDialog>.Instance;
 
     protected override void Awake()
     {
-        if (!instance.Exists()) instance = this;
+        scene.Singletons.Claim(this, SingletonRule.First);
     }
-
-    /// <summary>Lets the next shop built take charge, as in a fresh process.</summary>
-    internal static void Forget() => instance = null;
 
     protected override void OnEnable() => updateTime = 0;
 

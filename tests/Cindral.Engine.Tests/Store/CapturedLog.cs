@@ -1,15 +1,20 @@
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Logging;
 
 namespace Cindral.Engine.Tests.Store;
 
-/// <summary>Collects what is logged while it is alive.</summary>
+/// <summary>Collects what is logged while it is alive: it runs a host of its own, whose log sink keeps the lines.</summary>
 internal sealed class CapturedLog : IDisposable
 {
-    private readonly Action<Log.Level, string> _previous = Log.Sink;
+    private readonly GameHost.Scope _scope;
 
-    public CapturedLog() => Log.Sink = (level, message) => Lines.Add((level, message));
+    public CapturedLog()
+    {
+        var host = new GameHost { LogSink = (level, message) => Lines.Add((level, message)) };
+        _scope = host.Enter();
+    }
 
     public List<(Log.Level Level, string Message)> Lines { get; } = [];
 
-    public void Dispose() => Log.Sink = _previous;
+    public void Dispose() => _scope.Dispose();
 }

@@ -14,7 +14,8 @@ public class SlotReturnTests
     {
         var game = Game();
         CPlayerPrefs.SetString("saved_list_planes", TwoOut);
-        using var rules = new PlayInvariants();
+        var rules = new PlayInvariants();
+        game.Host.LogSink = rules.Hear;
         var battle = new BattleScene(game);
         var returning = battle.Board.Place(1).GetPlane()!;
         battle.Board.Place(0).GetPlane()!.flyPlanePrefab = returning.flyPlanePrefab = battle.CopyTemplate;
@@ -41,7 +42,8 @@ public class SlotReturnTests
         var game = Game();
         CPlayerPrefs.SetString("saved_list_planes", $$"""{"listPlanes":[{{string.Join(",", slots.Select((slot, i) =>
             $$"""{"level":1,"flying":true,"parkingIndex":{{i}},"shootingIndex":{{slot}}}"""))}}],"listBoxes":[]}""");
-        using var rules = new PlayInvariants();
+        var rules = new PlayInvariants();
+        game.Host.LogSink = rules.Hear;
         var battle = new BattleScene(game);
         foreach (var place in battle.Board.Board.places) place.GetPlane()?.flyPlanePrefab = battle.CopyTemplate;
 

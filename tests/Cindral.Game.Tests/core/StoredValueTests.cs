@@ -7,17 +7,20 @@ using Quorvel;
 namespace Cindral.Game.Tests.Core;
 
 /// <summary>A stored number the game cannot hold is damage: a sound value is used, the log says so once, and nothing stops.</summary>
-public sealed class StoredValueTests : IDisposable
+public sealed class StoredValueTests
 {
-    private readonly Action<Log.Level, string> _sink = Log.Sink;
     private readonly List<string> _warnings = [];
 
-    public StoredValueTests() => Log.Sink = (level, message) =>
+    /// <summary>A fresh install whose log keeps its warnings for the case to read.</summary>
+    private GameFixture Game(global::Cindral.Game.Economy.Parameters tuning)
     {
-        if (level == Log.Level.Warning) _warnings.Add(message);
-    };
-
-    public void Dispose() => Log.Sink = _sink;
+        var game = new GameFixture(tuning);
+        game.Host.LogSink = (level, message) =>
+        {
+            if (level == Log.Level.Warning) _warnings.Add(message);
+        };
+        return game;
+    }
 
     public static TheoryData<bool, string, int, Func<int>, int> Numbers => new()
     {
@@ -49,7 +52,7 @@ public sealed class StoredValueTests : IDisposable
     [MemberData(nameof(Numbers))]
     public void A_stored_number_out_of_range_reads_as_the_nearest_sound_one_and_is_told_once(bool protectedLayer, string key, int stored, Func<int> read, int used)
     {
-        _ = new GameFixture(TuningSamples.Small());
+        _ = Game(TuningSamples.Small());
         if (protectedLayer) CPlayerPrefs.SetInt(key, stored);
         else PlayerPrefs.SetInt(key, stored);
 
@@ -66,7 +69,7 @@ public sealed class StoredValueTests : IDisposable
     [InlineData("110000001111")]
     public void Open_slots_that_are_not_one_mark_per_slot_read_as_the_start_slots(string stored)
     {
-        _ = new GameFixture(TuningSamples.Small());
+        _ = Game(TuningSamples.Small());
         PlayerPrefs.SetString("openTowerSlots", stored);
 
         Assert.Equal("11000000", PlayerData.Instance.GetOpenTowerSlots());
@@ -76,7 +79,7 @@ public sealed class StoredValueTests : IDisposable
     [Fact]
     public void A_negative_price_reads_as_the_start_price()
     {
-        var game = new GameFixture(TuningSamples.Small());
+        var game = Game(TuningSamples.Small());
         CPlayerPrefs.SetLong("plane_price_0", -50);
 
         Assert.Equal(game.Tuning!.GetTowerStartBasePrice(0), Utils.GetPrice(0));
@@ -88,7 +91,7 @@ public sealed class StoredValueTests : IDisposable
         var tuning = TuningSamples.Small();
         tuning.defeatBotStagesNumber = [150, 300];
         tuning.cyclicBotsStartDelay = 1000;
-        var game = new GameFixture(tuning);
+        var game = Game(tuning);
         PlayerPrefs.SetInt("stageIndex", -4);
         var errors = new List<string>();
         Log.Sink = (level, message) =>

@@ -13,9 +13,6 @@ public sealed class ShopScene
     {
         Game = board?.Game ?? new GameFixture(tuning);
         Board = board ?? new BoardScene(Game);
-        // Each case is a fresh process; the shop of an earlier case must not answer.
-        ShopDialog.Forget();
-        ShopBonusesController.Forget();
         var scene = Game.Host.Scene;
         Shop = scene.Construct(() => ShopPanel.Build(scene, tuning.towerParams.Length));
         Game.Host.Step(0.02f);

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Cindral.Engine.Input;
+
+/// <summary>
+/// The player's pointer and keys as of this frame, in one running game. The pointer is one
+/// finger: the left mouse button is the touch. The host takes a new frame of input before each step.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _pressedThisFrame = [];
+    private readonly List<char> _typedThisFrame = [];
+    private bool _wasHeld;
+
+    public Vector2 pointerPosition { get; private set; }
+
+    public Vector2 pointerDelta { get; private set; }
+
+    public bool pointerHeld { get; private set; }
+
+    public bool pointerPressed { get; private set; }
+
+    public bool pointerReleased { get; private set; }
+
+    public bool pointerInside { get; private set; } = true;
+
+    public float wheel { get; private set; }
+
+    public IReadOnlyList<char> typed => _typedThisFrame;
+
+    public bool GetKeyDown(Key key) => _pressedThisFrame.Contains(key);
+
+    public bool GetKey(Key key) => _held.Contains(key);
+
+    /// <summary>Takes what happened since the last frame; with no frame, the pointer rests and no key is pressed.</summary>
+    public void Take(InputFrame? frame)
+    {
+        _pressedThisFrame.Clear();
+        _typedThisFrame.Clear();
+        if (frame is null)
+        {
+            pointerDelta = Vector2.Zero;
+            pointerPressed = pointerReleased = false;
+            wheel = 0;
+            return;
+        }
+        pointerDelta = frame.PointerPosition - pointerPosition;
+        pointerPosition = frame.PointerPosition;
+        pointerInside = frame.PointerInside;
+        pointerHeld = frame.PointerHeld;
+        pointerPressed = pointerHeld && !_wasHeld;
+        pointerReleased = !pointerHeld && _wasHeld;
+        _wasHeld = pointerHeld;
+        wheel = frame.Wheel;
+        foreach (var key in frame.KeysPressed) _pressedThisFrame.Add(key);
+        _held.Clear();
+        foreach (var key in frame.KeysHeld) _held.Add(key);
+        _typedThisFrame.AddRange(frame.Typed);
+    }
+}

@@ -1,0 +1,9 @@
+using Cindral.Engine.Hosting;
+
+namespace Cindral.Engine.Scene;
+
+/// <summary>The one live <typeparamref name="T"/> of the running scene, as every game <c>Instance</c> reads it.</summary>
+public static class Singleton<T> where T : Component
+{
+    public static T? Instance => GameHost.Current.Scene.Singletons.Get<T>();
+}
