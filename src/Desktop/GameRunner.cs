@@ -71,7 +71,7 @@ public sealed class GameRunner(CommandLineOptions options)
         var renderer = new SceneRenderer(fonts);
         try
         {
-            Play(ref session, renderer, audio, startedAt);
+            Play(session, renderer, audio, startedAt);
         }
         finally
         {
@@ -97,7 +97,7 @@ public sealed class GameRunner(CommandLineOptions options)
         Clips = SoundSynth.Clip,
     });
 
-    private void Play(ref GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt)
+    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt)
     {
         var input = new InputReader();
         // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
@@ -142,13 +142,6 @@ public sealed class GameRunner(CommandLineOptions options)
             times.Mark();
             if (frame == 1) Log.Info($"first frame drawn {startedAt.Elapsed.TotalMilliseconds:0} ms after start");
             if (last) break;
-
-            if (_shell.RestartRequested)
-            {
-                _shell.RestartDone();
-                session.Dispose();
-                session = OpenSession();
-            }
         }
         if (options.Frames is not null) Console.WriteLine(times.Summary());
     }

@@ -14,10 +14,8 @@ public sealed class DesktopShell(string? forcedLanguage) : IApplicationShell
 
     public string ActiveSceneName => "Main";
 
-    /// <summary>Set when the game asked to close the window or to start the scene again.</summary>
+    /// <summary>Set when the game asked to close the window.</summary>
     public bool QuitRequested { get; private set; }
-
-    public bool RestartRequested { get; private set; }
 
     /// <summary>Opens web links only, in the player's browser, without a shell in between.</summary>
     public void OpenUrl(string url)
@@ -39,11 +37,7 @@ public sealed class DesktopShell(string? forcedLanguage) : IApplicationShell
         }
     }
 
-    public void LoadScene(int buildIndex) => RestartRequested = true;
-
     public void Quit() => QuitRequested = true;
-
-    public void RestartDone() => RestartRequested = false;
 
     private static string SystemLocale()
     {

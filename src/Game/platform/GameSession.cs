@@ -62,7 +62,8 @@ public sealed class GameSession : IDisposable
             AppPlatform.Shell = options.Shell;
             WallClock.Use(options.Clock);
             Rand.Seed(options.Seed ?? Environment.TickCount);
-            MainScene.Build(host.Scene, parameters, config, options.Clips);
+            host.AddScene("Main", scene => MainScene.Build(scene, parameters, config, options.Clips));
+            host.LoadScene(0);
             return new GameSession(folder, opened, host, settings);
         }
         catch

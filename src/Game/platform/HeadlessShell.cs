@@ -14,13 +14,9 @@ public sealed class HeadlessShell : IApplicationShell
 
     public List<string> OpenedUrls { get; } = [];
 
-    public List<int> LoadedScenes { get; } = [];
-
     public bool QuitRequested { get; private set; }
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
-
-    public void LoadScene(int buildIndex) => LoadedScenes.Add(buildIndex);
 
     public void Quit() => QuitRequested = true;
 }

@@ -13,7 +13,5 @@ public interface IApplicationShell
 
     void OpenUrl(string url);
 
-    void LoadScene(int buildIndex);
-
     void Quit();
 }

@@ -1,5 +1,5 @@
+using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
-using Cindral.Game.Platform;
 
 namespace Cindral.Game.Services;
 
@@ -34,7 +34,7 @@ public sealed class PauseDialog : YesNoDialog
     private void OnMenu()
     {
         StoreToggles();
-        AppPlatform.Shell.LoadScene(0);
+        SceneManager.LoadScene(0);
     }
 
     private void StoreToggles()
