@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
 using Cindral.Engine.Timing;
 using Cindral.Game.Autoplay;
@@ -9,8 +10,11 @@ using Quorvel;
 
 namespace Cindral.Sim;
 
-/// <summary>One simulated play of the real game on a data folder, frame by frame, checking the rules of play after each.</summary>
-public sealed class SimRun(SimOptions options, string folder)
+/// <summary>
+/// One simulated play of the real game on a data folder, frame by frame, checking the rules
+/// of play after each; its sound goes to <paramref name="audio"/>, silent when not given.
+/// </summary>
+public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audio = null)
 {
     /// <summary>The frame the window would draw at 30 frames a second; physics still steps at its own fixed rate.</summary>
     private const float Frame = 1f / 30f;
@@ -26,7 +30,7 @@ public sealed class SimRun(SimOptions options, string folder)
     {
         var invariants = new PlayInvariants();
         var clock = new ManualWallClock(DateTime.Now);
-        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock, LogSink = invariants.Hear });
+        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock, LogSink = invariants.Hear, Audio = audio ?? new SilentAudioDevice() });
         if (options.ReportSaves)
             session.Saving += () => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saving coins={CurrencyController.GetBalance(0):R}"));
         using var csv = options.CsvFile is null ? null : new StreamWriter(options.CsvFile);

@@ -51,12 +51,12 @@ public sealed class GameSession : IDisposable
     /// <exception cref="GameStartException">A file is broken, or the folder is unusable or in use by another copy.</exception>
     public static GameSession Open(GameSessionOptions options)
     {
+        var host = new GameHost { LogSink = options.LogSink, Audio = options.Audio };
         var (settings, parameters, config) = ReadContent();
         var folder = OpenFolder(options.DataFolder);
         try
         {
             var opened = OpenPrefs(folder, settings.storeKey);
-            var host = new GameHost { LogSink = options.LogSink };
             PlayerPrefs.Use(opened.Store);
             CPlayerPrefs.Use(opened.Protected);
             AppPlatform.Shell = options.Shell;

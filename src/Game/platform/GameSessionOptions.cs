@@ -18,6 +18,9 @@ public sealed record GameSessionOptions(string DataFolder)
 
     public IWallClock Clock { get; init; } = new SystemWallClock();
 
+    /// <summary>Where the game's sound goes; the window brings its own once it is open.</summary>
+    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+
     /// <summary>Where the game's log goes.</summary>
     public Action<Log.Level, string> LogSink { get; init; } = Log.WriteToStandardError;
 }

@@ -44,7 +44,6 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void A_tower_in_a_slot_fires_with_its_shot_sound()
     {
-        AudioDevice.Use(new SilentAudioDevice());
         using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;

@@ -7,6 +7,9 @@ using Xunit.Abstractions;
 
 namespace Cindral.Game.Tests.Platform;
 
+/// <summary>The heap is the whole process's: this case runs alone, after the cases that run in parallel.</summary>
+[CollectionDefinition(nameof(MenuRestartTests), DisableParallelization = true)]
+[Collection(nameof(MenuRestartTests))]
 public sealed class MenuRestartTests(ITestOutputHelper output) : IDisposable
 {
     private const int Restarts = 20;

@@ -13,7 +13,9 @@ public sealed class SimRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private SimSummary Run(params string[] args) => new SimRun(SimOptions.Parse(args, out _), _folder).Play();
+    private SimSummary Run(params string[] args) => Run(null, args);
+
+    private SimSummary Run(IAudioDevice? audio, params string[] args) => new SimRun(SimOptions.Parse(args, out _), _folder, audio).Play();
 
     [Fact]
     public void Progress_restored_from_a_backup_is_a_warning_not_a_broken_rule()
@@ -37,19 +39,11 @@ public sealed class SimRunTests : IDisposable
     [Fact]
     public void A_run_stopped_by_a_broken_rule_reports_the_time_it_played()
     {
-        AudioDevice.Use(new FailingAudioDevice(after: 20));
-        try
-        {
-            var summary = Run("--minutes", "5");
+        var summary = Run(new FailingAudioDevice(after: 20), "--minutes", "5");
 
-            Assert.StartsWith("an error was logged: the sound card failed", summary.BrokenRule);
-            Assert.InRange(summary.SimulatedSeconds, 20, 299);
-            Assert.Contains($"at game second {summary.SimulatedSeconds:F1}", summary.BrokenRule);
-        }
-        finally
-        {
-            AudioDevice.Use(new SilentAudioDevice());
-        }
+        Assert.StartsWith("an error was logged: the sound card failed", summary.BrokenRule);
+        Assert.InRange(summary.SimulatedSeconds, 20, 299);
+        Assert.Contains($"at game second {summary.SimulatedSeconds:F1}", summary.BrokenRule);
     }
 
     /// <summary>A sound card that fails at the first sound after <paramref name="after"/> seconds of play.</summary>
