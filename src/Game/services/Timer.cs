@@ -15,12 +15,13 @@ public static class Timer
 
     /// <summary>
     /// Runs <paramref name="task"/> after <paramref name="delay"/> seconds of game time, never before
-    /// the next frame, and never if the owner is deactivated or destroyed first.
+    /// the next frame, and never if the owner is deactivated or destroyed first, or the
+    /// returned routine is stopped.
     /// </summary>
-    public static void Schedule(Behaviour owner, float delay, Task task)
+    public static Coroutine Schedule(Behaviour owner, float delay, Task task)
     {
         owner.scene.Shared.Get<LastSchedule>().owner = owner;
-        owner.StartCoroutine(Run(delay, task));
+        return owner.StartCoroutine(Run(delay, task));
     }
 
     private static IEnumerator Run(float delay, Task task)

@@ -32,6 +32,17 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_stopped_schedule_never_runs_its_task()
+    {
+        var schedule = Timer.Schedule(_owner, 0.5f, () => _ranAtFrame.Add(Time.FrameCount));
+
+        schedule.Stop();
+        _game.Play(1f);
+
+        Assert.Empty(_ranAtFrame);
+    }
+
+    [Fact]
     public void A_task_waits_for_game_time_and_stretches_with_the_time_scale()
     {
         Timer.Schedule(_owner, 1f, () => _ranAtFrame.Add(Time.FrameCount));
