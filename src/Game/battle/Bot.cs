@@ -97,6 +97,7 @@ public sealed class Bot : Behaviour
         if (destroy) return false;
         health -= damage;
         botHealthBar?.SetHealthBar(health / healthStartMax);
+        if (BossMode) TowersShootBase.Instance?.ShowBossHealth(health / healthStartMax);
         if (health > 0)
         {
             SmallExplosion(smallExplosion);

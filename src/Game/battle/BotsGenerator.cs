@@ -31,6 +31,7 @@ public sealed class BotsGenerator : Behaviour
     public Template?[] botFancyPrefabs = [];
     public Button? summonBossButton;
     public BoxVolume? shootingBounds;
+    public VisibleBattlefield? battlefield;
     public TimelinePlayer? summonBossButtonAnimation;
     public bool severalBotsLevels = true;
     public int randomBotsNumber;
@@ -173,6 +174,7 @@ public sealed class BotsGenerator : Behaviour
         bots.Add(bot);
         bot.Init();
         bot.SetDestination(to);
+        TowersShootBase.Instance?.BeginBossFight();
     }
 
     private Bot Spawn(Template template, GameObject at)
@@ -257,10 +259,11 @@ public sealed class BotsGenerator : Behaviour
         return IsBotInShootingBounds(bot) ? bot : null;
     }
 
-    /// <summary>Whether the enemy's ground position lies in the shooting area, whatever its height.</summary>
+    /// <summary>Whether the enemy's ground position lies in the shooting area, whatever its height, and where the player sees it.</summary>
     public bool IsBotInShootingBounds(Bot? bot)
     {
         if (bot is null) return false;
+        if (battlefield is not null && !battlefield.Shows(bot.transform.position)) return false;
         if (shootingBounds is null) return true;
         var (min, max) = shootingBounds.WorldBounds();
         var at = bot.transform.position with { Y = shootingBounds.transform.position.Y };

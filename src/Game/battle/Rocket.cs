@@ -7,7 +7,7 @@ namespace Cindral.Game.Battle;
 
 /// <summary>
 /// A tower's rocket: it turns to its enemy every frame and flies on; within a tenth of a unit
-/// it hits. If the enemy goes first, it flies to where the enemy was and vanishes there.
+/// it hits. If the enemy goes first, or out of sight, it flies to where the enemy was and vanishes there.
 /// </summary>
 public sealed class Rocket : Behaviour
 {
@@ -20,12 +20,22 @@ public sealed class Rocket : Behaviour
     public Vector3 targetPosition;
     public bool shotSpeedMode;
     public float fastRocketSpeed;
+    private Bot? _target;
 
     public float FireDamage { get; set; }
 
     public float RocketSpeed { get; set; }
 
-    public Bot? Target { get; set; }
+    /// <summary>The enemy chased; where it stands now is where it was last seen.</summary>
+    public Bot? Target
+    {
+        get => _target;
+        set
+        {
+            _target = value;
+            if (value.Exists()) targetPosition = value.transform.position;
+        }
+    }
 
     public Plane? Tower { get; set; }
 
@@ -48,6 +58,8 @@ public sealed class Rocket : Behaviour
     protected override void Update()
     {
         if (destroy) return;
+        // An enemy that walks out of the player's sight is lost like one already gone: no kill happens unseen.
+        if (Target.Exists() && BotsGenerator.Instance?.IsBotInShootingBounds(Target) == false) Target = null;
         var step = (shotSpeedMode ? fastRocketSpeed : RocketSpeed) * Time.DeltaTime;
         if (Target.Exists())
         {

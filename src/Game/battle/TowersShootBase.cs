@@ -47,6 +47,9 @@ public sealed class TowersShootBase : Behaviour
     public int defeatBots;
     public bool botsNumberInit;
 
+    /// <summary>A summoned boss is out on the road: the plate says so and its bar shows the boss's health.</summary>
+    public bool bossFight;
+
     public static TowersShootBase? Instance => Singleton<TowersShootBase>.Instance;
 
     /// <summary>Published when created, so a board loaded before the battle starts can keep slots for its returning towers.</summary>
@@ -86,6 +89,7 @@ public sealed class TowersShootBase : Behaviour
     public void SetStageType(StageType type)
     {
         stageType = type;
+        bossFight = false;
         if (type == StageType.DefeatBoss)
         {
             UpdateDefeatBossText();
@@ -146,6 +150,22 @@ public sealed class TowersShootBase : Behaviour
         SetDefeatText(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, defeatBots));
     }
 
+    /// <summary>The summoned boss has come out: the plate announces the fight, its bar full with the boss's health.</summary>
+    public void BeginBossFight()
+    {
+        bossFight = true;
+        ShowBossHealth(1);
+        UpdateBossFightText();
+    }
+
+    /// <summary>The boss's health as a share of what it came with, on the plate's bar.</summary>
+    public void ShowBossHealth(float share)
+    {
+        if (bossFight && defeatBotsProgress is not null) defeatBotsProgress.fillAmount = Math.Clamp(share, 0f, 1f);
+    }
+
+    private void UpdateBossFightText() => SetDefeatText(LocaliseManager.Instance?.GetTextForKey(TextKeys.bossFight) ?? TextKeys.bossFight);
+
     public void UpdateDefeatBossText() => SetDefeatText(LocaliseManager.Instance?.GetTextForKey(TextKeys.summonBoss) ?? TextKeys.summonBoss);
 
     public void SetDefeatText(string? text)
@@ -155,7 +175,8 @@ public sealed class TowersShootBase : Behaviour
 
     public void UpdateSummonBossButtonText()
     {
-        if (stageType != StageType.DefeatBots) UpdateDefeatBossText();
+        if (bossFight) UpdateBossFightText();
+        else if (stageType != StageType.DefeatBots) UpdateDefeatBossText();
         else UpdateDefeatBotsText();
     }
 

@@ -51,7 +51,7 @@ public static class MainScene
             GuideRig.Build(scene, camera, guide, home.parkingManager);
 
             var canvas = Ui.Canvas(scene, "MainCanvas", 0);
-            BattleRig.Build(scene, camera, canvas.transform, effects);
+            var battlefield = BattleRig.Build(scene, camera, canvas.transform, effects);
             TopBar.Build(canvas.transform);
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
             (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
@@ -60,7 +60,10 @@ public static class MainScene
             home.levelBonus = LevelUpPanel.Build(scene);
             home.career = CareerPanel.Build(scene, parameters.towerParams.Length, () => HomeController.Instance?.CloseDialog());
             home.playerLevel = PlayerLevelBar.Build(canvas.transform, home.levelBonus);
-            CareerButton.Build(canvas.transform, () => HomeController.Instance?.ShowCareerDialog());
+            var careerButton = CareerButton.Build(canvas.transform, () => HomeController.Instance?.ShowCareerDialog());
+            // The stage badge and the career button stand over the far road's right end.
+            battlefield.Cover(home.playerLevel.GetComponent<Engine.UI.RectTransform>()!);
+            battlefield.Cover(careerButton.GetComponent<Engine.UI.RectTransform>()!);
             MainButtons.Build(canvas.transform);
             TowerInfoCard.Build(scene);
             home.bossDefeatedDialog = BossResultPanels.Defeated(scene);

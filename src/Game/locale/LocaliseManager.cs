@@ -99,6 +99,7 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.levelSciFi, "Скай Фай", "Sci Fi");
         Add(TextKeys.levelLava, "Лава", "Lava");
         Add(TextKeys.levelSwamp, "Болото", "Swamp");
+        Add(TextKeys.bossFight, "БИТВА С БОССОМ!", "BOSS FIGHT!");
     }
 
     public string GetTextForKey(string key) => GetTextForKey(key, PlayerData.Instance.GetLanguageCached());

@@ -81,4 +81,5 @@ public static class TextKeys
     public const string levelSciFi = "$levelSciFi";
     public const string levelLava = "$levelLava";
     public const string levelSwamp = "$levelSwamp";
+    public const string bossFight = "$bossFight";
 }

@@ -68,7 +68,7 @@ public sealed class LocaliseManagerTests
 
         Assert.Same(_manager, LocaliseManager.Instance);
         Assert.Empty(second.locales);
-        Assert.Equal(78, _manager.locales.Count);
+        Assert.Equal(79, _manager.locales.Count);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class LocaliseManagerTests
         var constants = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static);
         var keys = _manager.locales.Select(entry => entry.key).ToList();
 
-        Assert.Equal(78, keys.Distinct().Count());
+        Assert.Equal(79, keys.Distinct().Count());
         Assert.Equal(keys.Count, constants.Length);
         Assert.All(_manager.locales, entry => Assert.Equal(2, entry.param.Length));
         foreach (var constant in constants)

@@ -5,8 +5,9 @@ using Cindral.Engine.Rendering;
 namespace Cindral.Game.Content.Art;
 
 /// <summary>
-/// One battlefield as the player sees it: the ground and its scenery, the two roads the
-/// enemies walk (left to right) and the short links joining their ends, the shooting slots
+/// One battlefield as the player sees it: the ground and its scenery, the two roads (left to
+/// right) and the short links joining their ends off the screen, the gates on the screen
+/// between which the enemies walk and the passages joining them underground, the shooting slots
 /// in slot order (eight ordinary, then two bonus), the coin box and where flung enemies land.
 /// </summary>
 /// <param name="sky">The camera's background.</param>
@@ -18,6 +19,10 @@ namespace Cindral.Game.Content.Art;
 /// <param name="coinBoxOpenSize">The box-shaped area above the coin box where passing coins open it.</param>
 /// <param name="topExplosionY">The ground height of the top road.</param>
 /// <param name="bottomExplosionY">The ground height of the bottom road.</param>
+/// <param name="topWay">The stretch of the top road the enemies walk, from its left gate to its right one, all of it on the screen.</param>
+/// <param name="bottomWay">The same stretch of the bottom road.</param>
+/// <param name="leftPassage">Under the ground, out of sight, from the top road's left gate to the bottom road's.</param>
+/// <param name="rightPassage">The same between the right gates.</param>
 public sealed record LevelLook(
     string nameKey,
     Color sky,
@@ -37,4 +42,8 @@ public sealed record LevelLook(
     Vector3 coinBoxOpenSize,
     float topExplosionY,
     float bottomExplosionY,
-    IReadOnlyList<Vector3> flyPoints);
+    IReadOnlyList<Vector3> flyPoints,
+    IReadOnlyList<Vector3> topWay,
+    IReadOnlyList<Vector3> bottomWay,
+    IReadOnlyList<Vector3> leftPassage,
+    IReadOnlyList<Vector3> rightPassage);

@@ -19,7 +19,11 @@ public static class BattleRig
 {
     private const int SlotCount = TowersShootBase.slotNumber + LevelData.BonusTowerCount;
 
-    public static void Build(Scene scene, Camera camera, Transform canvas, EffectTemplates effects)
+    /// <summary>How far from the screen's side edges an enemy must be to be more than half seen.</summary>
+    private const float SideMargin = 36;
+
+    /// <summary>Builds the battlefield; returns the part of it the player sees, for the screen's other plates to cover.</summary>
+    public static VisibleBattlefield Build(Scene scene, Camera camera, Transform canvas, EffectTemplates effects)
     {
         var battle = new GameObject(scene, "Battle");
         var levels = battle.AddComponent<LevelsController>();
@@ -39,6 +43,9 @@ public static class BattleRig
         var flyPoints = new GameObject(scene, "FlyPoints", shootBase.transform);
         foreach (var point in first.flyPoints) Marker(scene, flyPoints.transform, "Landing", point);
         var (goalText, goalBar, summon, pulse) = StagePanel.Build(canvas);
+        var top = TopBar.Height + VisibleBattlefield.FigureHeight;
+        var battlefield = new VisibleBattlefield(camera, new Rect(SideMargin, top, Canvas.ReferenceWidth - 2 * SideMargin, EarningRatePlate.Top - top));
+        battlefield.Cover(goalText.transform.parent!.gameObject.GetComponent<RectTransform>()!);
         shootBase.AddComponent(new TowersShootBase
         {
             towerSlots = slots,
@@ -70,9 +77,11 @@ public static class BattleRig
             summonBossButton = summon,
             summonBossButtonAnimation = pulse,
             shootingBounds = area.AddComponent(new BoxVolume { isTrigger = true, size = new Vector3(17, 0.2f, 18) }),
+            battlefield = battlefield,
         });
 
-        SummonStage(scene, camera);
+        SummonStage(scene, levels);
+        return battlefield;
     }
 
     /// <summary>A slot: its pad and touch box under a holder that is shown only while the slot is open; a locked pad stands in otherwise.</summary>
@@ -99,18 +108,27 @@ public static class BattleRig
         return marker;
     }
 
-    /// <summary>The summon's backdrop: the battlefield darkens and a magic circle glows where the boss shows itself.</summary>
-    private static void SummonStage(Scene scene, Camera camera)
+    /// <summary>
+    /// The summon's backdrop: the battlefield darkens and the boss shows itself in the gate it
+    /// will walk out of, at the start of the level's long road, facing the player.
+    /// </summary>
+    private static void SummonStage(Scene scene, LevelsController levels)
     {
         var backdrop = Ui.Canvas(scene, "SummonBackdrop", 5);
         Ui.Picture(Ui.Fill(backdrop.transform, "Shade"), new Sprite("shade", [new Engine.Graphics.RoundedBox(0, 0, 100, 100, 0, EffectArt.SummonBackdrop)]));
         var point = new GameObject(scene, "BossPoint");
-        point.transform.position = new Vector3(0, 0, 9);
         point.transform.rotation = Rotation.Euler(0, 180, 0);
-        var glow = new GameObject(scene, "Glow", backdrop.transform);
-        glow.transform.position = point.transform.position + new Vector3(0, 0.05f, 0);
+        levels.onLevelShown += level =>
+        {
+            var gate = level.longPath == LevelLongPath.BottomLeftRight ? level.PointLeftBottom : level.PointLeftTop;
+            if (gate is not null) point.transform.position = gate.transform.position;
+        };
+        // In the world under the boss's feet: pictures under a canvas are screen pictures, never drawn in the world.
+        var glow = new GameObject(scene, "Glow", point.transform);
+        glow.transform.localPosition = new Vector3(0, 0.05f, 0);
         glow.AddComponent(new SpriteRenderer { sprite = EffectArt.SummonGlow(), size = new Vector2(5, 5), sortingOrder = 0 });
-        new GameObject(scene, "Summon").AddComponent(new SummonBossEffect { background = backdrop, bossPoint = point });
+        new GameObject(scene, "Summon").AddComponent(new SummonBossEffect { background = backdrop, bossPoint = point, glow = glow });
         backdrop.SetActive(false);
+        glow.SetActive(false);
     }
 }

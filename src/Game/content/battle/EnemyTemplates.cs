@@ -91,7 +91,8 @@ public sealed class EnemyTemplates
 
     private static BotHealthBar HealthBar(Scene scene, Transform enemy, bool boss)
     {
-        var width = boss ? 1.6f : 0.8f;
+        // A boss's bar is read from across the field, over a figure two and a half times as large.
+        var width = boss ? 2.6f : 0.8f;
         var bar = new GameObject(scene, "HealthBar", enemy);
         bar.transform.localPosition = new Vector3(0, EnemyArt.HealthBarHeight(boss), 0);
         bar.AddComponent(new SpriteRenderer { sprite = EnemyArt.HealthBarBack(), size = new Vector2(width, width * 0.16f), sortingOrder = BarOrder });

@@ -27,10 +27,11 @@ public static class LevelTemplates
         root.AddComponent(new ModelRenderer { model = look.ground });
         root.AddComponent(new LevelSky { sky = look.sky });
         var roads = root.AddComponent<NavRoads>();
-        roads.AddRoad([.. look.topRoad]);
-        roads.AddRoad([.. look.bottomRoad]);
-        roads.AddRoad([.. look.leftConnector]);
-        roads.AddRoad([.. look.rightConnector]);
+        // Enemies walk only between the gates on the screen, and from gate to gate underground.
+        roads.AddRoad([.. look.topWay]);
+        roads.AddRoad([.. look.bottomWay]);
+        roads.AddRoad([.. look.leftPassage]);
+        roads.AddRoad([.. look.rightPassage]);
 
         GameObject Marker(string name, Vector3 at)
         {
@@ -42,10 +43,10 @@ public static class LevelTemplates
         var spots = look.slots.Select((at, i) => Marker($"Tower {i + 1}", at)).ToArray();
         var data = root.AddComponent(new LevelData
         {
-            PointLeftTop = Marker("LeftTop", look.topRoad[0]),
-            PointRightTop = Marker("RightTop", look.topRoad[^1]),
-            PointLeftBottom = Marker("LeftBottom", look.bottomRoad[0]),
-            PointRightBottom = Marker("RightBottom", look.bottomRoad[^1]),
+            PointLeftTop = Marker("LeftTop", look.topWay[0]),
+            PointRightTop = Marker("RightTop", look.topWay[^1]),
+            PointLeftBottom = Marker("LeftBottom", look.bottomWay[0]),
+            PointRightBottom = Marker("RightBottom", look.bottomWay[^1]),
             longPath = look.longRoad == 0 ? LevelLongPath.TopLeftRight : LevelLongPath.BottomLeftRight,
             CoinsPoint = Marker("Coins", look.coinBox),
             TopExplosionPoint = Marker("TopExplosion", look.topRoad[0] with { Y = look.topExplosionY }),

@@ -73,11 +73,23 @@ internal sealed class Figure(float scale, bool champion) : Shaper(scale)
         Horns(right + new Vector3(-size * 0.05f, size * 0.25f, 0), size * 0.7f, size * 0.35f, spike, 25);
     }
 
-    /// <summary>A cloak hanging down the back from the shoulders, its hem swinging out behind.</summary>
+    /// <summary>
+    /// A cloak from a mantle over the shoulders down the back, its hem swinging out behind and
+    /// its sides wrapping forward round the body, so it reads as a cape from the side as the
+    /// figure walks by and from the front, not as a board on its back.
+    /// </summary>
     public void Cape(float top, float bottom, float width, float back, Color color)
     {
         var height = top - bottom;
-        Box(new(0, bottom + height / 2, back - height * 0.08f), new(width, height, 0.03f), color, Turn(10));
+        var middle = bottom + height / 2;
+        var lining = Palette.Shift(color, -0.3f);
+        Box(new(0, middle, back - height * 0.08f), new(width * 0.8f, height, 0.03f), color, Turn(10));
+        Box(new(0, middle, back - height * 0.08f + 0.02f), new(width * 0.76f, height * 0.96f, 0.02f), lining, Turn(10));
+        // The sides: from the back panel's edges forward along the flanks.
+        var side = MathF.Abs(back) * 1.1f;
+        Pair(Primitive.Cube, new(width * 0.55f, middle + height * 0.02f, back * 0.6f - height * 0.04f), new(0.03f, height * 0.92f, side), color, Turn(8, -12));
+        Ball(new(0, top + 0.005f, back * 0.45f), new Vector3(width * 1.08f, 0.09f, MathF.Abs(back) * 1.4f + 0.1f), color);
+        Ball(new(0, top + 0.04f, back * 0.25f), new Vector3(width * 0.5f, 0.06f, 0.1f), lining);
     }
 
     public Rig Finish(string name) => new(Build(name), _hand * scale, _shieldArm * scale);

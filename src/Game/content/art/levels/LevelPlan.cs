@@ -32,6 +32,12 @@ internal sealed record LevelPlan
     /// <summary>Where flung enemies land, with the ground height there.</summary>
     public required Vector3[] FlyPoints { get; init; }
 
+    /// <summary>How far from the middle the top road's gates stand, well inside the screen's edges.</summary>
+    public float TopGates { get; init; } = 7f;
+
+    /// <summary>How far from the middle the bottom road's gates stand; the near road shows less of its width.</summary>
+    public float BottomGates { get; init; } = 5.4f;
+
     /// <summary>Draws the ground and its scenery; the roads are laid on it afterwards.</summary>
     public required Action<Terrain> Scenery { get; init; }
 
@@ -46,6 +52,13 @@ internal sealed record LevelPlan
         var terrain = new Terrain(name, [top, bottom, left, right], Slots, CoinBox);
         Scenery(terrain);
         foreach (var road in new[] { top, bottom, left, right }) terrain.Road(road, Style.Road, Style.RoadEdge);
+        var topWay = Gates.Between(top, TopGates);
+        var bottomWay = Gates.Between(bottom, BottomGates);
+        foreach (var way in new[] { topWay, bottomWay })
+        {
+            Gates.Raise(terrain, way[0], way[1], Style.Pad.Rim);
+            Gates.Raise(terrain, way[^1], way[^2], Style.Pad.Rim);
+        }
         foreach (var point in FlyPoints)
             if (!terrain.Free(new Vector2(point.X, point.Z), 0.3f, false))
                 throw new InvalidOperationException($"{name}: a landing point at ({point.X}, {point.Z}) lies on a road, a slot or the coin box.");
@@ -53,7 +66,8 @@ internal sealed record LevelPlan
             NameKey, Style.Sky, terrain.Build($"{name}-ground"), top, bottom, LongRoad, left, right, slots,
             SlotPads.Open(Style.Pad, $"{name}-pad"), SlotPads.Closed(Style.Pad, $"{name}-pad-closed"),
             new Vector3(CoinBox.X, 0, CoinBox.Y), CoinChest.Base(Style.Chest, $"{name}-coin-box"), CoinChest.Lid(Style.Chest, $"{name}-coin-box-lid"),
-            CoinChest.Hinge, CoinChest.OpenSize, TopHeight, 0, FlyPoints);
+            CoinChest.Hinge, CoinChest.OpenSize, TopHeight, 0, FlyPoints,
+            topWay, bottomWay, Gates.Passage(topWay[0], bottomWay[0], -1), Gates.Passage(topWay[^1], bottomWay[^1], 1));
     }
 
     private static Vector3[] Lift(Vector2[] road, float height) => [.. road.Select(p => new Vector3(p.X, height, p.Y))];
