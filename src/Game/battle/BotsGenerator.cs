@@ -22,6 +22,9 @@ public sealed class BotsGenerator : Behaviour
 {
     private const int MaxFancyAlive = 2;
 
+    /// <summary>How near its portal an enemy is still stepping out of it, or already into it: seen, but not in the fight.</summary>
+    public const float PortalReach = 0.9f;
+
     public GameObject? pointLeftTop, pointLeftBottom, pointRightTop, pointRightBottom;
     public BotsLevels[] botsLevels = [];
     public Template?[] botPrefabs = [];
@@ -259,16 +262,25 @@ public sealed class BotsGenerator : Behaviour
         return IsBotInShootingBounds(bot) ? bot : null;
     }
 
-    /// <summary>Whether the enemy's ground position lies in the shooting area, whatever its height, and where the player sees it.</summary>
+    /// <summary>
+    /// Whether the enemy stands where the player sees it, out of its portal, and with its ground
+    /// position, whatever its height, in the shooting area.
+    /// </summary>
     public bool IsBotInShootingBounds(Bot? bot)
     {
         if (bot is null) return false;
-        if (battlefield is not null && !battlefield.Shows(bot.transform.position)) return false;
+        if (battlefield is not null && (!battlefield.Shows(bot.transform.position) || InPortal(bot.transform.position))) return false;
         if (shootingBounds is null) return true;
         var (min, max) = shootingBounds.WorldBounds();
         var at = bot.transform.position with { Y = shootingBounds.transform.position.Y };
         return at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y && at.Z >= min.Z && at.Z <= max.Z;
     }
+
+    private bool InPortal(Vector3 at) =>
+        Near(PointLeftTop, at) || Near(PointLeftBottom, at) || Near(PointRightTop, at) || Near(PointRightBottom, at);
+
+    private static bool Near(GameObject? portal, Vector3 at) =>
+        portal is not null && Vector2.Distance(new Vector2(portal.transform.position.X, portal.transform.position.Z), new Vector2(at.X, at.Z)) < PortalReach;
 
     public void EnableSummonBossButton(bool enabled)
     {

@@ -8,7 +8,6 @@ public sealed class SummonBossEffect : Behaviour
 
     public GameObject? background;
     public GameObject? bossPoint;
-    public GameObject? glow;
 
     public static SummonBossEffect? Instance => Singleton<SummonBossEffect>.Instance;
 
@@ -17,15 +16,7 @@ public sealed class SummonBossEffect : Behaviour
         scene.Singletons.Claim(this, SingletonRule.First);
     }
 
-    public void ActivateEffect()
-    {
-        background?.SetActive(true);
-        glow?.SetActive(true);
-    }
+    public void ActivateEffect() => background?.SetActive(true);
 
-    public void DeactivateEffect()
-    {
-        background?.SetActive(false);
-        glow?.SetActive(false);
-    }
+    public void DeactivateEffect() => background?.SetActive(false);
 }

@@ -94,4 +94,24 @@ public class BossTests
         Assert.Equal(2, _battle.Base.GetDefeatBots());
         Assert.True(_battle.Board.Home.bossEscapedDialog!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void While_the_boss_walks_the_plate_says_the_fight_is_on_and_its_bar_follows_the_boss_health()
+    {
+        var text = new GameObject(_game.Host.Scene, "Goal").AddComponent<Engine.UI.Label>();
+        var bar = new GameObject(_game.Host.Scene, "Bar").AddComponent<Engine.UI.Image>();
+        (_battle.Base.defeatBotsText, _battle.Base.defeatBotsProgress) = (text, bar);
+        var boss = SummonBoss();
+        Assert.Equal("BOSS FIGHT!", text.text);
+        Assert.Equal(1, bar.fillAmount);
+
+        boss.Hit(200, null, null, null);
+        Assert.Equal(0.6f, bar.fillAmount, 3);
+        _battle.Base.UpdateSummonBossButtonText();
+        Assert.Equal("BOSS FIGHT!", text.text);
+
+        boss.Hit(300, null, null, null);
+        Assert.Equal("DEFEAT 2 ENEMIES", text.text);
+        Assert.Equal(0, bar.fillAmount);
+    }
 }

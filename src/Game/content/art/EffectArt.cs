@@ -89,26 +89,6 @@ public static class EffectArt
         s.Add(new Ellipse(50, 50, 7, 7, White));
     });
 
-    private static readonly Sprite Circle = Draw("summon-glow", s =>
-    {
-        var magenta = Palette.Hex("#FF5AF0");
-        var violet = Palette.Hex("#B98CFF");
-        var c = new Vector2(50, 50);
-        Glow(s, c, 50, Palette.Hex("#9B5DE5"), 0.16f);
-        s.Add(new Arc(50, 50, 44, 47.5f, 0, 360, magenta));
-        s.Add(new Arc(50, 50, 35, 37, 0, 360, violet));
-        for (var i = 0; i < 8; i++)
-        {
-            var at = c + Along(i * 45 + 22.5f) * 40.5f;
-            s.Add(new Polygon([at + new Vector2(0, -3.5f), at + new Vector2(2.5f, 0), at + new Vector2(0, 3.5f), at + new Vector2(-2.5f, 0)], Cream));
-        }
-        // Two triangles through the inner ring make the star.
-        for (var i = 0; i < 6; i++)
-            s.Add(new Line(c + Along(i * 60 - 90) * 35, c + Along(i * 60 + 30) * 35, 1.8f, violet));
-        s.Add(new Arc(50, 50, 13, 15, 0, 360, magenta));
-        s.Add(new Ellipse(50, 50, 11, 11, Cream.WithAlpha(0.55f)));
-    });
-
     private static readonly Model GoldCoin = BuildCoin();
 
     /// <summary>The dark purple laid over the battlefield while a boss is summoned.</summary>
@@ -134,9 +114,6 @@ public static class EffectArt
     public static Model Coin() => GoldCoin;
 
     public static Sprite CoinGlint() => Glint;
-
-    /// <summary>A magic circle seen from above, under a boss as it is summoned.</summary>
-    public static Sprite SummonGlow() => Circle;
 
     private static Model BuildRocket(int level)
     {

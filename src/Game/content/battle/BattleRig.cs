@@ -109,8 +109,9 @@ public static class BattleRig
     }
 
     /// <summary>
-    /// The summon's backdrop: the battlefield darkens and the boss shows itself in the gate it
-    /// will walk out of, at the start of the level's long road, facing the player.
+    /// The summon's backdrop: the battlefield darkens and the boss shows itself in the portal it
+    /// will walk out of, at the start of the level's long road, facing the player (not on the
+    /// slot pads in the middle of the field, where a fixed point put it on every level).
     /// </summary>
     private static void SummonStage(Scene scene, LevelsController levels)
     {
@@ -123,12 +124,7 @@ public static class BattleRig
             var gate = level.longPath == LevelLongPath.BottomLeftRight ? level.PointLeftBottom : level.PointLeftTop;
             if (gate is not null) point.transform.position = gate.transform.position;
         };
-        // In the world under the boss's feet: pictures under a canvas are screen pictures, never drawn in the world.
-        var glow = new GameObject(scene, "Glow", point.transform);
-        glow.transform.localPosition = new Vector3(0, 0.05f, 0);
-        glow.AddComponent(new SpriteRenderer { sprite = EffectArt.SummonGlow(), size = new Vector2(5, 5), sortingOrder = 0 });
-        new GameObject(scene, "Summon").AddComponent(new SummonBossEffect { background = backdrop, bossPoint = point, glow = glow });
+        new GameObject(scene, "Summon").AddComponent(new SummonBossEffect { background = backdrop, bossPoint = point });
         backdrop.SetActive(false);
-        glow.SetActive(false);
     }
 }

@@ -19,7 +19,7 @@ internal static class ForestLevel
     {
         NameKey = TextKeys.levelForest,
         Style = Style,
-        TopRoad = [new(-11, 13.2f), new(-7, 12.8f), new(-1, 12.8f), new(0.5f, 16.6f), new(4.5f, 17), new(6, 13.2f), new(11, 13.2f)],
+        TopRoad = [new(-11, 13.2f), new(-7, 12.8f), new(-1.5f, 12.8f), new(-0.3f, 14.5f), new(3.1f, 14.7f), new(4.3f, 13.2f), new(11, 13.2f)],
         BottomRoad = [new(-11, 4.2f), new(-6, 4.6f), new(-2, 4.2f), new(2, 4.6f), new(6, 4.2f), new(11, 4.6f)],
         LongRoad = 0,
         Slots =
@@ -39,7 +39,7 @@ internal static class ForestLevel
         // The glade the slots ring.
         t.Disc(0, 0.012f, 9.2f, 11.4f, 5.4f, Palette.Hex("#7CC25E"));
         t.Place(Stump(), 0, 9.2f);
-        t.Place(Oak(), 2.6f, 14.7f, 0.8f);
+        t.Place(Oak(), 1.6f, 16.8f, 0.8f);
         var trees = new[]
         {
             Scenery.Pine(Palette.Hex("#2F7A3A"), Bark), Scenery.Pine(Palette.Hex("#256B33"), Bark),

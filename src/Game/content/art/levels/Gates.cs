@@ -22,19 +22,20 @@ internal static class Gates
     private static readonly Color Swirl = Palette.Hex("#7A48E0");
     private static readonly Color Core = Palette.Hex("#E6D6FF");
 
-    /// <summary>The stretch of a left-to-right road between x = -<paramref name="half"/> and x = <paramref name="half"/>, its ends on those lines.</summary>
-    public static Vector3[] Between(IReadOnlyList<Vector3> road, float half)
+    /// <summary>The stretch of a left-to-right road between the gates' lines x = <paramref name="gates"/>.Left and x = <paramref name="gates"/>.Right.</summary>
+    public static Vector3[] Between(IReadOnlyList<Vector3> road, (float Left, float Right) gates)
     {
-        if (road[0].X >= -half || road[^1].X <= half)
-            throw new InvalidOperationException($"A road from x = {road[0].X} to {road[^1].X} does not reach past its gates at ±{half}.");
+        var (left, right) = gates;
+        if (road[0].X >= left || road[^1].X <= right)
+            throw new InvalidOperationException($"A road from x = {road[0].X} to {road[^1].X} does not reach past its gates at {left} and {right}.");
         var way = new List<Vector3>();
         for (var i = 0; i + 1 < road.Count; i++)
         {
             var (a, b) = (road[i], road[i + 1]);
             if (b.X < a.X) throw new InvalidOperationException($"A road runs back at x = {a.X}.");
-            if (a.X < -half && b.X >= -half) way.Add(Cross(a, b, -half));
-            if (b.X > -half && b.X < half) way.Add(b);
-            if (a.X < half && b.X >= half) way.Add(Cross(a, b, half));
+            if (a.X < left && b.X >= left) way.Add(Cross(a, b, left));
+            if (b.X > left && b.X < right) way.Add(b);
+            if (a.X < right && b.X >= right) way.Add(Cross(a, b, right));
         }
         return [.. way];
     }

@@ -32,11 +32,14 @@ internal sealed record LevelPlan
     /// <summary>Where flung enemies land, with the ground height there.</summary>
     public required Vector3[] FlyPoints { get; init; }
 
-    /// <summary>How far from the middle the top road's gates stand, well inside the screen's edges.</summary>
-    public float TopGates { get; init; } = 7f;
+    /// <summary>
+    /// Where the top road's gates stand across the field: inside the screen's left edge, and on
+    /// the right short of the career button, which stands over the far road's right end.
+    /// </summary>
+    public (float Left, float Right) TopGates { get; init; } = (-6.6f, 4.6f);
 
-    /// <summary>How far from the middle the bottom road's gates stand; the near road shows less of its width.</summary>
-    public float BottomGates { get; init; } = 5.4f;
+    /// <summary>Where the bottom road's gates stand; the near road shows less of its width.</summary>
+    public (float Left, float Right) BottomGates { get; init; } = (-5.3f, 5.3f);
 
     /// <summary>Draws the ground and its scenery; the roads are laid on it afterwards.</summary>
     public required Action<Terrain> Scenery { get; init; }

@@ -23,7 +23,7 @@ internal static class SciFiLevel
     {
         NameKey = TextKeys.levelSciFi,
         Style = Style,
-        TopRoad = [new(-11, 13.2f), new(-5, 13.2f), new(-5, 16.4f), new(-1, 16.4f), new(-1, 13.2f), new(3, 13.2f), new(3, 16.4f), new(11, 16.4f)],
+        TopRoad = [new(-11, 13.2f), new(-5, 13.2f), new(-5, 14f), new(-1, 14f), new(-1, 13.2f), new(3, 13.2f), new(3, 14f), new(11, 14f)],
         BottomRoad = [new(-11, 4.4f), new(-6.5f, 4.4f), new(-5.5f, 3.8f), new(2.5f, 3.8f), new(3.5f, 4.4f), new(11, 4.4f)],
         LongRoad = 0,
         TopHeight = Deck,
@@ -34,7 +34,7 @@ internal static class SciFiLevel
             new(-4.8f, 10.5f), new(4.8f, 10.5f),
         ],
         CoinBox = new(4.9f, 1.9f),
-        FlyPoints = [new(-5, 0, 1.8f), new(2.4f, 0, 1.8f), new(-7.2f, 0, 8.5f), new(7.2f, 0, 8.5f), new(-7.8f, Deck, 16), new(1, Deck, 18.2f), new(7.8f, Deck, 14)],
+        FlyPoints = [new(-5, 0, 1.8f), new(2.4f, 0, 1.8f), new(-7.2f, 0, 8.5f), new(7.2f, 0, 8.5f), new(-7.8f, Deck, 16), new(1, Deck, 18.2f), new(7.8f, Deck, 16.2f)],
         Scenery = Decorate,
     };
 

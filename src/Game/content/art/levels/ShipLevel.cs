@@ -7,7 +7,7 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A harbour: the near road runs along the quay, the far one on the deck of a galleon moored beside it.</summary>
 internal static class ShipLevel
 {
-    private const float Deck = 0.7f, QuayEdge = 10.5f, HullFront = 13.4f, HullBack = 20;
+    private const float Deck = 0.7f, QuayEdge = 10.5f, HullFront = 12.4f, HullBack = 20;
 
     private static readonly Color Sea = Palette.Hex("#2C8FD6");
     private static readonly Color Quay = Palette.Hex("#B9C3CF");
@@ -24,7 +24,7 @@ internal static class ShipLevel
     {
         NameKey = TextKeys.levelShip,
         Style = Style,
-        TopRoad = [new(-11, 14.4f), new(-5.5f, 14.4f), new(-3.5f, 17.4f), new(3.5f, 17.4f), new(5.5f, 14.4f), new(11, 14.4f)],
+        TopRoad = [new(-11, 13.3f), new(-5.5f, 13.3f), new(-4.5f, 13.75f), new(-1.5f, 13.3f), new(1.5f, 13.75f), new(4.5f, 13.3f), new(11, 13.3f)],
         BottomRoad = [new(-11, 4.5f), new(-7, 4.5f), new(-3.5f, 4.1f), new(0, 4.5f), new(3.5f, 4.1f), new(7, 4.5f), new(11, 4.5f)],
         LongRoad = 0,
         TopHeight = Deck,

@@ -20,7 +20,7 @@ internal static class SwampLevel
     {
         NameKey = TextKeys.levelSwamp,
         Style = Style,
-        TopRoad = [new(-11, 13), new(-7, 13), new(-5.5f, 14.8f), new(-3.5f, 16.2f), new(-1, 16.4f), new(1, 15), new(2.5f, 13.2f), new(4.5f, 12.8f), new(6.5f, 14.2f), new(11, 14.2f)],
+        TopRoad = [new(-11, 13), new(-7, 13), new(-5.5f, 14.3f), new(-3.5f, 14.7f), new(-1, 14.7f), new(1, 14.3f), new(2.5f, 13.2f), new(4.5f, 12.8f), new(6.5f, 14.2f), new(11, 14.2f)],
         BottomRoad = [new(-11, 4.8f), new(-6, 4.8f), new(-3, 4.2f), new(0, 4.6f), new(3, 4), new(11, 4)],
         LongRoad = 0,
         Slots =

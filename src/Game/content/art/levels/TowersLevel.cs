@@ -18,7 +18,7 @@ internal static class TowersLevel
     {
         NameKey = TextKeys.levelTowers,
         Style = Style,
-        TopRoad = [new(-11, 13.4f), new(-6.5f, 13.4f), new(-5, 16), new(-2, 16), new(-0.5f, 13.4f), new(2.5f, 13.4f), new(4, 16), new(11, 16)],
+        TopRoad = [new(-11, 13.4f), new(-6.5f, 13.4f), new(-5.2f, 14.6f), new(-2.2f, 14.6f), new(-0.8f, 13.4f), new(2.2f, 13.4f), new(3.5f, 14.6f), new(11, 14.6f)],
         BottomRoad = [new(-11, 4.6f), new(-6, 4.6f), new(-3, 4), new(1, 4), new(4, 4.6f), new(11, 4.6f)],
         LongRoad = 0,
         Slots =

@@ -19,7 +19,7 @@ internal static class WinterLevel
     {
         NameKey = TextKeys.levelWinter,
         Style = Style,
-        TopRoad = [new(-11, 12.8f), new(-4, 12.8f), new(-3, 15.8f), new(0, 17), new(3, 15.8f), new(4, 12.8f), new(11, 12.8f)],
+        TopRoad = [new(-11, 12.8f), new(-4.2f, 12.8f), new(-3, 14.4f), new(0, 14.7f), new(3, 14.4f), new(4.2f, 12.8f), new(11, 12.8f)],
         BottomRoad = [new(-11, 4.2f), new(-7, 4.2f), new(-4, 4.8f), new(0, 4.8f), new(4, 4.2f), new(11, 4.2f)],
         LongRoad = 0,
         Slots =
@@ -36,8 +36,8 @@ internal static class WinterLevel
     private static void Decorate(Terrain t)
     {
         t.Slab(Snow);
-        t.Place(Scenery.Patch(Ice, 2.6f, 1.4f, 0.02f), 0, 14.3f);
-        t.Place(Scenery.Patch(Palette.Shift(Ice, 0.4f), 1, 0.4f, 0.03f), -0.4f, 14.45f);
+        t.Place(Scenery.Patch(Ice, 2.6f, 1.4f, 0.02f), 0, 17.2f);
+        t.Place(Scenery.Patch(Palette.Shift(Ice, 0.4f), 1, 0.4f, 0.03f), -0.4f, 17.35f);
         t.Place(Snowman(), -7.6f, 7.2f, 1.1f, 20);
         t.Scatter([Scenery.Pine(Palette.Hex("#2E7F5E"), null, Snow), Scenery.Pine(Palette.Hex("#3B9470"), null, Snow)], 26, (-13, 13), (4, 22), 21, 0.8f, 1.3f);
         t.Scatter([Scenery.Crystal(Ice), Scenery.Crystal(Palette.Hex("#C6E9FF")), Drift()], 12, (-8, 8), (0.5f, 12), 22, 0.7f, 1.1f);
