@@ -36,10 +36,10 @@ internal sealed record LevelPlan
     /// Where the top road's gates stand across the field: inside the screen's left edge, and on
     /// the right short of the career button, which stands over the far road's right end.
     /// </summary>
-    public (float Left, float Right) TopGates { get; init; } = (-6.6f, 4.6f);
+    public (float Left, float Right) TopGates { get; init; } = (-6f, 4.6f);
 
     /// <summary>Where the bottom road's gates stand; the near road shows less of its width.</summary>
-    public (float Left, float Right) BottomGates { get; init; } = (-5.3f, 5.3f);
+    public (float Left, float Right) BottomGates { get; init; } = (-4.9f, 4.9f);
 
     /// <summary>Draws the ground and its scenery; the roads are laid on it afterwards.</summary>
     public required Action<Terrain> Scenery { get; init; }
