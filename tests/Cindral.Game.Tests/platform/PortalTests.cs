@@ -15,13 +15,19 @@ public sealed class PortalTests : IDisposable
 
     public static TheoryData<int> Levels() => [.. Enumerable.Range(0, LevelArt.Count)];
 
+    private GameSession OnLevel(int level)
+    {
+        var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        session.Step(0.02f);
+        LevelsController.Instance!.SetLevel(level);
+        return session;
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void Enemies_come_out_of_a_portal_on_the_screen_and_every_step_between_the_portals_is_in_view(int level)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
-        session.Step(0.02f);
-        LevelsController.Instance!.SetLevel(level);
+        using var session = OnLevel(level);
         var generator = BotsGenerator.Instance!;
         var battlefield = generator.battlefield!;
 
@@ -29,7 +35,7 @@ public sealed class PortalTests : IDisposable
         generator.LaunchBotLeftRightBottomPath();
         Assert.Equal(generator.PointLeftTop!.transform.position, generator.bots[^2].transform.position);
         Assert.Equal(generator.PointLeftBottom!.transform.position, generator.bots[^1].transform.position);
-        var shown = LevelsController.Instance.instantiatedLevels.SingleOrDefault() ?? LevelsController.Instance.firstLevel!;
+        var shown = LevelsController.Instance!.instantiatedLevels.SingleOrDefault() ?? LevelsController.Instance.firstLevel!;
         foreach (var way in shown.GetComponent<NavRoads>()!.roads.Take(2))
             for (var i = 0; i + 1 < way.Length; i++)
                 for (var t = 0f; t <= 1; t += 0.1f)
@@ -43,11 +49,9 @@ public sealed class PortalTests : IDisposable
     [MemberData(nameof(Levels))]
     public void The_summoned_boss_shows_itself_in_the_portal_of_the_long_road_clear_of_the_slot_pads(int level)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
-        session.Step(0.02f);
-        LevelsController.Instance!.SetLevel(level);
+        using var session = OnLevel(level);
         var generator = BotsGenerator.Instance!;
-        var longRoad = LevelsController.Instance.GetLevelLongPath(level) == LevelLongPath.BottomLeftRight ? generator.PointLeftBottom! : generator.PointLeftTop!;
+        var longRoad = LevelsController.Instance!.GetLevelLongPath(level) == LevelLongPath.BottomLeftRight ? generator.PointLeftBottom! : generator.PointLeftTop!;
         var point = SummonBossEffect.Instance!.bossPoint!.transform.position;
 
         Assert.Equal(longRoad.transform.position, point);
