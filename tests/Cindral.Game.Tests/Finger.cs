@@ -17,6 +17,14 @@ public sealed class Finger(GameHost host)
         Frame(at, held: false);
     }
 
+    /// <summary>Presses at <paramref name="from"/>, moves in a few frames and lifts at <paramref name="to"/>.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int Moves = 4;
+        for (var i = 0; i <= Moves; i++) Frame(Vector2.Lerp(from, to, i / (float)Moves), held: true);
+        Frame(to, held: false);
+    }
+
     /// <summary>Taps the middle of an element, as a player would.</summary>
     public void Tap(Component element) => Tap(element.GetComponent<RectTransform>()!.screenRect.center);
 

@@ -7,8 +7,9 @@ namespace Cindral.Game.Autoplay;
 
 /// <summary>
 /// What must hold after every frame of play, whoever plays: one occupant per place, no balance
-/// below zero, the shooting slots agreeing with the towers out fighting, no negative earning
-/// rate and no error logged. Give <see cref="Hear"/> to the game as its log sink when it
+/// below zero, the shooting slots agreeing with the towers out fighting, every shooting copy
+/// belonging to a board tower that is out fighting, no negative earning rate and no error
+/// logged. Give <see cref="Hear"/> to the game as its log sink when it
 /// starts, so that it hears the log from the first line. Warnings (damage the game mended
 /// and told the player of, such as progress restored from a backup) break no rule; they
 /// are kept to be reported.
@@ -43,7 +44,20 @@ public sealed class PlayInvariants
             if (home.parkingManager is { } board && CrowdedPlace(board) is { } crowded) return $"place {crowded} holds two occupants";
             if (home.slotManager is { EarningPerSec: < 0 } slots) return $"the earning rate is {slots.EarningPerSec}";
         }
-        return TowersShootBase.Instance is { } shootBase ? SlotsDisagree(shootBase) : null;
+        return TowersShootBase.Instance is { } shootBase ? SlotsDisagree(shootBase) ?? OrphanCopy(shootBase) : null;
+    }
+
+    /// <summary>A copy in a slot whose board tower is gone, waiting at home, or fighting through another copy.</summary>
+    private static string? OrphanCopy(TowersShootBase shootBase)
+    {
+        foreach (var copy in shootBase.listSlot)
+        {
+            if (copy.plane is not { } tower || tower.IsDestroyed || tower.gameObject.DestroyRequested)
+                return $"the copy in slot {copy.ShootSlotIndex} shoots for a tower no longer on the board";
+            if (!tower.flying || tower.flyPlane != copy)
+                return $"the copy in slot {copy.ShootSlotIndex} shoots for a level {tower.level} tower that is not out fighting";
+        }
+        return null;
     }
 
     private static int? CrowdedPlace(ParkingManager board)

@@ -105,7 +105,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
     {
         _towers.Clear();
         foreach (var place in board.places)
-            if (!place.IsReserved() && place.GetPlane() is { } tower) _towers.Add(tower);
+            if (!place.IsReserved() && place.GetPlane() is { IsMerging: false } tower) _towers.Add(tower);
         _towers.Sort((a, b) => b.level.CompareTo(a.level));
     }
 

@@ -42,7 +42,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
 
     public int ShootSlotIndex { get; set; }
 
-    /// <summary>This tower has been dropped on an equal one and goes when their merge completes.</summary>
+    /// <summary>From the drop that merges it away until the merged tower appears: out of view, it takes no touch and never goes out to fight.</summary>
     public bool IsMerging { get; private set; }
 
     /// <summary>Told while a tower is held (with it) and when it is let go (with none).</summary>
@@ -209,6 +209,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         if (!Utils.GetStartMergeGuide() && Utils.GetMergesNumber() >= 3) Utils.SetStartMergeGuide();
 
         if (Picture is { } picture) picture.enabled = false;
+        if (boxCollider is not null) boxCollider.enabled = false;
         var merged = level;
         IsMerging = true;
         near.ReserveForMerge(merged + 1);
@@ -242,6 +243,8 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     /// <summary>Sends the tower to fight in a slot: its copy stands there while the tower waits half transparent on its place.</summary>
     public void StartShoot(Vector3 slotPosition, int shootSlotIndex)
     {
+        // One copy per tower, and none for a tower about to vanish: its copy would shoot on for nobody.
+        if (flying || IsMerging) return;
         if (!Utils.IsGuideDone())
         {
             Utils.SetRunnedPlane();
