@@ -159,12 +159,19 @@ public sealed class ParkingManager : Behaviour
         return false;
     }
 
+    /// <summary>
+    /// Shows the drag of the second tower onto the first when they are equal; a tower out
+    /// fighting cannot be picked up, so then the other one is shown moving, and two towers
+    /// out fighting (or one already merging away) get no hint.
+    /// </summary>
     public bool IsDoMergeTwoTowers(ParkingPlace mergePlace1, ParkingPlace mergePlace2)
     {
         var first = mergePlace1.GetPlane();
         var second = mergePlace2.GetPlane();
-        if (first is null || second is null || first.level != second.level) return false;
-        Guide?.ShowMergeGuideFingerMoving(mergePlace2.transform.position, mergePlace1.transform.position);
+        if (first is null || second is null || first.level != second.level || first.Merging || second.Merging) return false;
+        if (first.flying && second.flying) return false;
+        var (from, to) = second.flying ? (mergePlace1, mergePlace2) : (mergePlace2, mergePlace1);
+        Guide?.ShowMergeGuideFingerMoving(from.transform.position, to.transform.position);
         return true;
     }
 

@@ -136,6 +136,14 @@ public sealed class GuideManager : Behaviour
         movingFingerGuide.ClickFinger(position, showOverlay);
     }
 
+    /// <summary>The finger taps a point that may move, such as a buy button in the scrolling shop list, and hides while it is out of sight.</summary>
+    public void ShowFingerClickFollowing(Func<Vector3?> target, bool showOverlay)
+    {
+        if (movingFingerGuide is null || target() is not { } position) return;
+        ShowMergeGuideFingerClick(position, showOverlay);
+        movingFingerGuide.tapTarget = target;
+    }
+
     public bool IsMergeGuideMovingShown() =>
         (movingFingerGuide is not null ? movingFingerGuide.gameObject : mergeGuideMoving)?.activeSelf ?? false;
 

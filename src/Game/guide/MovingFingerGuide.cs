@@ -25,9 +25,13 @@ public sealed class MovingFingerGuide : Behaviour
     public bool fingerScaleIncrease;
     public float fingerClickTime;
 
+    /// <summary>Where a tap demonstration points now, asked every frame (a button in a scrolling list moves); null while it is out of sight.</summary>
+    public Func<Vector3?>? tapTarget;
+
     public void ClickMoveFinger(Vector3 begin, Vector3 end)
     {
         if (finger is null) return;
+        FollowNothing();
         fingerBegin = begin;
         fingerEnd = end;
         clickMove = true;
@@ -40,6 +44,7 @@ public sealed class MovingFingerGuide : Behaviour
     public void ClickFinger(Vector3 position, bool showOverlay)
     {
         if (finger is null) return;
+        FollowNothing();
         clickMove = false;
         finger.transform.position = position;
         fingerScaleIncrease = false;
@@ -48,11 +53,28 @@ public sealed class MovingFingerGuide : Behaviour
         animationOn = true;
     }
 
-    protected override void OnDisable() => animationOn = false;
+    private void FollowNothing()
+    {
+        tapTarget = null;
+        finger!.SetActive(true);
+    }
+
+    /// <summary>The dimming belongs to the hint: it goes with the finger.</summary>
+    protected override void OnDisable()
+    {
+        animationOn = false;
+        overlay?.SetActive(false);
+    }
 
     protected override void Update()
     {
         if (!animationOn || finger is null) return;
+        if (!clickMove && tapTarget is not null)
+        {
+            var target = tapTarget();
+            finger.SetActive(target is not null);
+            if (target is { } at) finger.transform.position = at;
+        }
         var scale = finger.transform.localScale.X;
         if (clickMove) scale = Drag(scale);
         else scale = Tap(scale);

@@ -97,16 +97,26 @@ public sealed class ShopDialog : Behaviour
 
     public AirlineItem? GetBonusItem(ShopBonusItemType type) => Array.Find(airlineItems, item => item.GetShopBonusType() == type);
 
-    /// <summary>Scrolls the tower list to row <paramref name="index"/> and has the tutorial's finger tap its buy button.</summary>
+    /// <summary>
+    /// Scrolls the tower list to row <paramref name="index"/>, or to the nearest row below it the
+    /// player can afford, and has the tutorial's finger tap its buy button; with nothing
+    /// affordable there, the finger stays away.
+    /// </summary>
     public void ScrollToItemClickGuide(int index, bool showOverlay)
     {
-        if (towersScrollBar is null || index < 0 || index >= planeItems.Length) return;
+        if (towersScrollBar is null || index >= planeItems.Length) return;
+        while (index >= 0 && planeItems[index].buyBtn is not { interactable: true }) index--;
+        if (index < 0) return;
         towersScrollBar.value = ScrollGuide.ScrollValue(index, planeItems.Length);
-        if (planeItems[index].buyBtn?.GetComponent<RectTransform>() is not { } button) return;
-        // The finger lives in the world: it goes to the world point under the button's centre.
-        var at = button.screenRect.center;
-        if (Camera.main is not { } camera) return;
-        GuideManager.Instance?.ShowMergeGuideFingerClick(camera.ScreenToWorldPoint(new Vector3(at.X, at.Y, GuideManager.PointerDepth)), showOverlay);
+        if (planeItems[index].buyBtn is { } button) GuideManager.Instance?.ShowFingerClickFollowing(() => FingerOn(button), showOverlay);
+    }
+
+    /// <summary>The world point under a button's centre, where the finger lives, or none while the list hides the button.</summary>
+    private Vector3? FingerOn(Button button)
+    {
+        if (Camera.main is not { } camera || !scene.Events.IsReachable(button)) return null;
+        var at = button.GetComponent<RectTransform>()!.screenRect.center;
+        return camera.ScreenToWorldPoint(new Vector3(at.X, at.Y, GuideManager.PointerDepth));
     }
 
     protected override void FixedUpdate()

@@ -40,6 +40,23 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(false, true, 1, 4)]
+    [InlineData(true, false, 4, 1)]
+    [InlineData(true, true, -1, -1)]
+    public void The_merge_hint_never_shows_a_tower_out_fighting_being_picked_up(bool earlierOut, bool laterOut, int from, int to)
+    {
+        _board.Put(3, 1).flying = earlierOut;
+        _board.Put(3, 4).flying = laterOut;
+
+        var shown = _board.Board.CheckMergeGuide();
+
+        Assert.Equal(from >= 0, shown);
+        if (!shown) return;
+        Assert.Equal(_board.Place(from).transform.position, _board.Finger.fingerBegin);
+        Assert.Equal(_board.Place(to).transform.position, _board.Finger.fingerEnd);
+    }
+
+    [Theory]
     [InlineData(new[] { 2, 5, 6 }, true)]
     [InlineData(new[] { 2, 4, 6 }, false)]
     [InlineData(new[] { 2 }, false)]

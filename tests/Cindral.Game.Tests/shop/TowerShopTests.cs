@@ -1,4 +1,8 @@
+using System.Numerics;
+using Cindral.Engine.Rendering;
+using Cindral.Engine.UI;
 using Cindral.Game.Core;
+using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
 using Cindral.Game.Shop;
@@ -134,12 +138,56 @@ public class TowerShopTests
     public void The_guide_scrolls_the_list_to_the_row_it_points_at(int index, float value)
     {
         var scene = new ShopScene(Tuning(30));
+        Utils.SetUnlockedPlaneLevel(30);
+        CurrencyController.SetBalance(0, 1e15f);
+        CurrencyController.SetBalance(2, 1e15f);
         scene.Open();
 
         scene.Shop.ScrollToItemClickGuide(index, false);
 
         Assert.Equal(value, scene.Shop.towersScrollBar!.value, 5);
         Assert.True(scene.Board.Finger.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_guide_finger_taps_the_nearest_affordable_row_and_follows_its_button_as_the_list_scrolls()
+    {
+        var scene = new ShopScene(Tuning(30));
+        Utils.SetUnlockedPlaneLevel(5);
+        foreach (var (row, price) in new[] { (0, 100L), (1, 200L), (2, 900L), (3, 900L) }) Utils.SetPrice(row, price);
+        CurrencyController.SetBalance(0, 500);
+        scene.Open();
+        var finger = scene.Board.Finger.finger!;
+        Vector3 UnderButton(int row)
+        {
+            var at = scene.Shop.planeItems[row].buyBtn!.GetComponent<RectTransform>()!.screenRect.center;
+            return Camera.main!.ScreenToWorldPoint(new Vector3(at.X, at.Y, GuideManager.PointerDepth));
+        }
+
+        scene.Shop.ScrollToItemClickGuide(3, true);
+        scene.Game.Host.Step(0.02f);
+        Assert.Equal(UnderButton(1), finger.transform.position);
+
+        scene.Shop.towersScrollBar!.value = 0;
+        scene.Game.Host.Step(0.02f);
+        Assert.False(finger.activeSelf);
+
+        scene.Shop.towersScrollBar.value = 0.97f;
+        scene.Game.Host.Step(0.02f);
+        Assert.True(finger.activeSelf);
+        Assert.Equal(UnderButton(1), finger.transform.position);
+    }
+
+    [Fact]
+    public void With_nothing_affordable_the_guide_finger_stays_away_from_the_shop()
+    {
+        var scene = new ShopScene(Tuning());
+        CurrencyController.SetBalance(0, 0);
+        scene.Open();
+
+        scene.Shop.ScrollToItemClickGuide(1, true);
+
+        Assert.False(scene.Board.Finger.gameObject.activeSelf);
     }
 
     [Fact]

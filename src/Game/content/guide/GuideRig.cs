@@ -6,6 +6,7 @@ using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Content.Art;
 using Cindral.Game.Content.Board;
+using Cindral.Game.Content.Shop;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Guide;
 
@@ -13,12 +14,13 @@ namespace Cindral.Game.Content.Guide;
 
 /// <summary>
 /// The tutorial's pointers and moving finger. They move in the world, over the places and
-/// slots they point at; their hands are drawn on a canvas above every panel, so a pointer at
-/// a button or in the shop is never hidden.
+/// slots they point at; their hands are drawn on a canvas above the main screen and the shop,
+/// so a pointer at a button or in the shop is never hidden, and under every dialog that opens
+/// over them, so no pointer plays on while the player reads the settings or a reward.
 /// </summary>
 public static class GuideRig
 {
-    public const int SortingOrder = 150;
+    public const int SortingOrder = ShopPanel.SortingOrder + 1;
     private const float HandSize = 150;
 
     public static void Build(Scene scene, Camera camera, GuideManager guide, ParkingManager board)
@@ -47,7 +49,8 @@ public static class GuideRig
         var moving = new GameObject(scene, "MovingFinger");
         var finger = new GameObject(scene, "Finger", moving.transform);
         Hand(canvas.transform, finger);
-        var overlay = new GameObject(scene, "Overlay", moving.transform);
+        // The dimming stays put over the whole screen while the finger moves: it is not the finger's child.
+        var overlay = new GameObject(scene, "Overlay");
         var shade = Ui.Element(canvas.transform, "Shade", Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
         shade.transform.SetAsFirstSibling();
         shade.AddComponent(new WorldAnchor { target = overlay });
