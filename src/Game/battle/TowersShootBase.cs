@@ -146,8 +146,8 @@ public sealed class TowersShootBase : Behaviour
     {
         if (defeatBotsProgress is not null && defeatBotsCurrentMax != 0)
             defeatBotsProgress.fillAmount = (defeatBotsCurrentMax - defeatBots) / (float)defeatBotsCurrentMax;
-        var format = LocaliseManager.Instance?.GetTextForKey(TextKeys.defeatEnemies) ?? TextKeys.defeatEnemies;
-        SetDefeatText(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, defeatBots));
+        // "Defeat" takes the accusative: Russian 2-4 then share the form of 5 (подбейте двух врагов).
+        SetDefeatText(LocaliseManager.Instance?.GetCountText(defeatBots, TextKeys.defeatEnemy, TextKeys.defeatEnemies, TextKeys.defeatEnemies) ?? TextKeys.defeatEnemies);
     }
 
     /// <summary>The summoned boss has come out: the plate announces the fight, its bar full with the boss's health.</summary>

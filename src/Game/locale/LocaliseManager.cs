@@ -28,6 +28,7 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.senconds120, "Добавить еще 120 секунд", "Add another 120 senconds");
         Add(TextKeys.summonBoss, "ВЫЗВАТЬ БОССА", "SUMMON BOSS");
         Add(TextKeys.defeatEnemies, "ПОДБЕЙТЕ {0} ВРАГОВ", "DEFEAT {0} ENEMIES");
+        Add(TextKeys.defeatEnemy, "ПОДБЕЙТЕ {0} ВРАГА", "DEFEAT {0} ENEMY");
         Add(TextKeys.bossEscaped, "БОСС СБЕЖАЛ", "BOSS ESCAPED");
         Add(TextKeys.bossDefeated, "БОСС ПОБЕЖДЕН", "BOSS DEFEATED");
         Add(TextKeys.towers, "Башни", "Towers");
@@ -43,6 +44,8 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.career, "КАРЬЕРА", "CAREER");
         Add(TextKeys.stats, "Статистика", "Stats");
         Add(TextKeys.settings, "Настройки", "Settings");
+        Add(TextKeys.settingsCaps, "НАСТРОЙКИ", "SETTINGS");
+        Add(TextKeys.upgrades, "Улучшения", "Upgrades");
         Add(TextKeys.sound, "Звук", "Sound");
         Add(TextKeys.music, "Музыка", "Music");
         Add(TextKeys.language, "Язык", "Language");
@@ -110,6 +113,19 @@ public sealed class LocaliseManager : Behaviour
         foreach (var entry in locales)
             if (entry.key == key) return entry.param[(int)language];
         return key;
+    }
+
+    /// <summary>The text for <paramref name="count"/> things, from the key of the form the player's language uses for it, with the count put in.</summary>
+    public string GetCountText(long count, string oneKey, string fewKey, string manyKey)
+    {
+        var language = PlayerData.Instance.GetLanguageCached();
+        var key = PluralRule.For(language, count) switch
+        {
+            PluralRule.Form.One => oneKey,
+            PluralRule.Form.Few => fewKey,
+            _ => manyKey,
+        };
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, GetTextForKey(key, language), count);
     }
 
     public static void AddListener(LocalisedText text) => Instance?.texts.Add(text);

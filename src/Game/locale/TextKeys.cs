@@ -10,6 +10,7 @@ public static class TextKeys
     public const string senconds120 = "$senconds120";
     public const string summonBoss = "$summonBoss";
     public const string defeatEnemies = "$defeatEnemies";
+    public const string defeatEnemy = "$defeatEnemy";
     public const string bossEscaped = "$bossEscaped";
     public const string bossDefeated = "$bossDefeated";
     public const string towers = "$towers";
@@ -25,6 +26,8 @@ public static class TextKeys
     public const string career = "$career";
     public const string stats = "$stats";
     public const string settings = "$settings";
+    public const string settingsCaps = "$settingsCaps";
+    public const string upgrades = "$upgrades";
     public const string sound = "$sound";
     public const string music = "$music";
     public const string language = "$language";

@@ -39,6 +39,7 @@ public class ShootBaseTests
     [Theory]
     [InlineData(350, 300, "DEFEAT 300 ENEMIES", 0f)]
     [InlineData(120, 120, "DEFEAT 120 ENEMIES", 0.6f)]
+    [InlineData(1, 1, "DEFEAT 1 ENEMY", 0.997f)]
     public void The_stored_remainder_starts_the_counter_but_never_above_the_quota(int stored, int count, string text, float bar)
     {
         var game = new GameFixture(Tuning());

@@ -39,6 +39,21 @@ public sealed class LocaliseManagerTests
     }
 
     [Theory]
+    [InlineData(Languages.EN, 1, "DEFEAT 1 ENEMY")]
+    [InlineData(Languages.EN, 0, "DEFEAT 0 ENEMIES")]
+    [InlineData(Languages.EN, 21, "DEFEAT 21 ENEMIES")]
+    [InlineData(Languages.RU, 1, "ПОДБЕЙТЕ 1 ВРАГА")]
+    [InlineData(Languages.RU, 21, "ПОДБЕЙТЕ 21 ВРАГА")]
+    [InlineData(Languages.RU, 3, "ПОДБЕЙТЕ 3 ВРАГОВ")]
+    [InlineData(Languages.RU, 11, "ПОДБЕЙТЕ 11 ВРАГОВ")]
+    public void The_enemies_to_defeat_are_counted_in_the_form_the_number_takes(Languages language, int count, string expected)
+    {
+        PlayerData.Instance.SetLanguage(language);
+
+        Assert.Equal(expected, _manager.GetCountText(count, TextKeys.defeatEnemy, TextKeys.defeatEnemies, TextKeys.defeatEnemies));
+    }
+
+    [Theory]
     [InlineData("$SHOP")]
     [InlineData("$Shop")]
     [InlineData("shop")]
@@ -68,7 +83,7 @@ public sealed class LocaliseManagerTests
 
         Assert.Same(_manager, LocaliseManager.Instance);
         Assert.Empty(second.locales);
-        Assert.Equal(79, _manager.locales.Count);
+        Assert.Equal(82, _manager.locales.Count);
     }
 
     [Fact]
@@ -77,7 +92,7 @@ public sealed class LocaliseManagerTests
         var constants = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static);
         var keys = _manager.locales.Select(entry => entry.key).ToList();
 
-        Assert.Equal(79, keys.Distinct().Count());
+        Assert.Equal(82, keys.Distinct().Count());
         Assert.Equal(keys.Count, constants.Length);
         Assert.All(_manager.locales, entry => Assert.Equal(2, entry.param.Length));
         foreach (var constant in constants)

@@ -13,7 +13,7 @@ public static class DialogTemplates
 {
     public static Template Pause(Scene scene) => new(scene, "PauseDialog", s =>
     {
-        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 760, TextKeys.settings, out var dialog);
+        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 760, TextKeys.settingsCaps, out var dialog);
         dialog.sound = SwitchRow(frame.Panel.transform, "Sound", 150, UiArt.Speaker(Palette.Text), TextKeys.sound);
         dialog.music = SwitchRow(frame.Panel.transform, "Music", 330, UiArt.Note(Palette.Text), TextKeys.music);
         frame.BottomButton("Close", 0, 520, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick);

@@ -18,7 +18,7 @@ public static class MainButtons
     {
         var shop = Round(canvas, "ShopButton", ShopAt, Palette.Mint, UiArt.Cart(Palette.Text), Key.S, TextKeys.shop);
         shop.onClick.AddListener(() => HomeController.Instance?.ShowShopDialog());
-        var bonuses = Round(canvas, "BonusButton", BonusesAt, Palette.Ember, UiArt.UpArrow(Palette.Text), Key.U, TextKeys.others);
+        var bonuses = Round(canvas, "BonusButton", BonusesAt, Palette.Ember, UiArt.UpArrow(Palette.Text), Key.U, TextKeys.upgrades);
         bonuses.onClick.AddListener(() => HomeController.Instance?.ShowBonusesDialog());
         return shop.gameObject;
     }
