@@ -42,6 +42,8 @@ public static class TextKeys
     public const string unlockedNewTower = "$unlockedNewTower";
     public const string levelSpace = "$levelSpace";
     public const string levelCapsSpace = "$levelCapsSpace";
+    public const string stageSpace = "$stageSpace";
+    public const string playerLevelCaps = "$playerLevelCaps";
     public const string earningPerSecond = "$earningPerSecond";
     public const string totalEarnings = "$totalEarnings";
     public const string currentUnlockedTower = "$currentUnlockedTower";

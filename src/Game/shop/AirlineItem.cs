@@ -34,6 +34,7 @@ public sealed class AirlineItem : Behaviour
         if (buyBtn is not null) buyBtnImage = buyBtn.GetComponent<Image>();
     }
 
+    /// <summary>Shows the price with its coin, also on the locked face of a level the player cannot afford yet.</summary>
     public void SetPriceText(string text)
     {
         if (price is not null)
@@ -41,6 +42,7 @@ public sealed class AirlineItem : Behaviour
             price.text = text;
             price.gameObject.SetActive(true);
         }
+        currency?.gameObject.SetActive(true);
         locked?.gameObject.SetActive(false);
     }
 

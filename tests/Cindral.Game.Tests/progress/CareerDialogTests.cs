@@ -14,6 +14,6 @@ public class CareerDialogTests
 
         Assert.True(scene.Career.gameObject.activeSelf);
         Assert.Equal(1, scene.Battle.Board.Home.hideActionCounter);
-        Assert.Equal("Level 3", scene.Career.statsInfo!.levelTxt!.text);
+        Assert.Equal("Stage 3", scene.Career.statsInfo!.levelTxt!.text);
     }
 }

@@ -18,7 +18,7 @@ public static class LevelUpPanel
 
     public static LevelUpBonus Build(Scene scene)
     {
-        var (root, _, panel, _) = DialogFrame.Screen(scene, "LevelUp", SortingOrder, new Vector2(860, 1060), TextKeys.levelCapsSpace);
+        var (root, _, panel, _) = DialogFrame.Screen(scene, "LevelUp", SortingOrder, new Vector2(860, 1060), TextKeys.playerLevelCaps);
 
         Ui.Picture(Ui.Element(panel.transform, "Shine", Ui.TopCenter, Ui.Center, new Vector2(0, 250), new Vector2(420, 420)), BoardArt.Shine());
         var star = Ui.Element(panel.transform, "Star", Ui.TopCenter, Ui.Center, new Vector2(0, 250), new Vector2(250, 250));
