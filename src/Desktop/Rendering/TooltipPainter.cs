@@ -77,13 +77,16 @@ internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
         text.Draw(key, true, cap, 1f, TextAnchor.MiddleCenter, transform, KeyColor.Faded(alpha), false);
     }
 
-    /// <summary>Below and right of the pointer, flipped to the other side where the canvas ends.</summary>
+    /// <summary>
+    /// Above and right of the pointer, flipped to the other side where the canvas ends. Above,
+    /// because a tutorial hand hangs below the fingertip that points at the same button.
+    /// </summary>
     private static Vector2 Place(Vector2 pointer, float width, float height)
     {
         var x = pointer.X + PointerGap.X;
-        var y = pointer.Y + PointerGap.Y;
+        var y = pointer.Y - PointerGap.Y / 2 - height;
         if (x + width > Canvas.ReferenceWidth - Margin) x = pointer.X - PointerGap.X - width;
-        if (y + height > Canvas.ReferenceHeight - Margin) y = pointer.Y - PointerGap.Y / 2 - height;
+        if (y < Margin) y = pointer.Y + PointerGap.Y;
         return new Vector2(
             Math.Clamp(x, Margin, MathF.Max(Margin, Canvas.ReferenceWidth - Margin - width)),
             Math.Clamp(y, Margin, MathF.Max(Margin, Canvas.ReferenceHeight - Margin - height)));

@@ -13,12 +13,14 @@ namespace Cindral.Game.Board;
 /// <summary>While the pointer rests on a tower of the board, a small card tells its level, damage, fire rate and coins per second.</summary>
 public sealed class TowerHoverInfo : Behaviour
 {
-    private static readonly Vector2 CardOffset = new(40, -40);
+    private const float CardGap = 40;
+    private static readonly (bool right, bool above)[] Corners = [(true, true), (false, true), (true, false), (false, false)];
 
     public RectTransform? card;
     public Label? title;
     public Label? details;
     private Plane? _shown;
+    private List<Button>? _buttons;
 
     protected override void Update()
     {
@@ -52,13 +54,36 @@ public sealed class TowerHoverInfo : Behaviour
                 + $"{TrimNumberText.TrimmNumber(plane.GetEarningPerSecond())}{Say(TextKeys.perSecond)}";
     }
 
-    /// <summary>Beside the pointer, kept on the screen.</summary>
-    private static void Place(RectTransform card)
+    /// <summary>Beside the pointer and on the screen: above it and to the right unless that covers a button, then the other corners in turn.</summary>
+    private void Place(RectTransform card)
     {
+        _buttons ??= scene.FindAll<Button>();
         var size = card.rect.size;
-        var at = Input.pointerPosition + CardOffset;
-        at.X = Math.Clamp(at.X, 10, Canvas.ReferenceWidth - size.X - 10);
-        at.Y = Math.Clamp(at.Y - size.Y, 160, Canvas.ReferenceHeight - size.Y - 10);
-        card.anchoredPosition = at;
+        var pointer = Input.pointerPosition;
+        Vector2? chosen = null;
+        foreach (var (right, above) in Corners)
+        {
+            var at = new Vector2(
+                Math.Clamp(right ? pointer.X + CardGap : pointer.X - CardGap - size.X, 10, Canvas.ReferenceWidth - size.X - 10),
+                Math.Clamp(above ? pointer.Y - CardGap - size.Y : pointer.Y + CardGap, 160, Canvas.ReferenceHeight - size.Y - 10));
+            chosen ??= at;
+            if (CoversNoButton(new Rect(at.X, at.Y, size.X, size.Y)))
+            {
+                chosen = at;
+                break;
+            }
+        }
+        card.anchoredPosition = chosen!.Value;
+    }
+
+    private bool CoversNoButton(Rect place)
+    {
+        foreach (var button in _buttons!)
+        {
+            if (!button.gameObject.activeInHierarchy || button.GetComponent<RectTransform>() is not { } rect) continue;
+            var other = rect.screenRect;
+            if (place.x < other.xMax && other.x < place.xMax && place.y < other.yMax && other.y < place.yMax) return false;
+        }
+        return true;
     }
 }

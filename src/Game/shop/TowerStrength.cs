@@ -4,7 +4,12 @@ using Plane = Cindral.Game.Board.Plane;
 
 namespace Cindral.Game.Shop;
 
-/// <summary>How full the shop's fire-rate and damage bars are for a tower level, against the weakest and strongest towers.</summary>
+/// <summary>
+/// How full the shop's fire-rate and damage bars are for a tower level, against the weakest and
+/// strongest towers. Both grow by a steady factor per level, so the bars are drawn on a
+/// logarithmic scale: every level fills a visibly longer bar, where a straight share would
+/// leave all but the last few levels at the empty end.
+/// </summary>
 public static class TowerStrength
 {
     private const float EmptiestBar = 0.1f;
@@ -13,14 +18,19 @@ public static class TowerStrength
     public static float GetFireRateNormalize(HomeController? home, int towerIndex)
     {
         if (home is null || Shooting(home, towerIndex) is not { } copy || !(home.fireRateMax > home.fireRateMin)) return 1f;
-        return Lerp(1f - (copy.FireRateOriginal - home.fireRateMin) / (home.fireRateMax - home.fireRateMin));
+        return Lerp(1f - Share(copy.FireRateOriginal, home.fireRateMin, home.fireRateMax));
     }
 
     public static float GetDamageNormalize(HomeController? home, int towerIndex)
     {
         if (home is null || Shooting(home, towerIndex) is not { } copy || !(home.damageMax > home.damageMin)) return 1f;
-        return Lerp((copy.FireDamageOriginal - home.damageMin) / (home.damageMax - home.damageMin));
+        return Lerp(Share(copy.FireDamageOriginal, home.damageMin, home.damageMax));
     }
+
+    /// <summary>Where <paramref name="value"/> lies from <paramref name="low"/> (0) to <paramref name="high"/> (1), by ratios when all are positive.</summary>
+    private static float Share(float value, float low, float high) => low > 0 && value > 0
+        ? MathF.Log(value / low) / MathF.Log(high / low)
+        : (value - low) / (high - low);
 
     private static FlyPlane? Shooting(HomeController home, int towerIndex) =>
         towerIndex >= 0 && towerIndex < home.planePrefabs.Length

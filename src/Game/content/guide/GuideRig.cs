@@ -67,6 +67,7 @@ public static class GuideRig
         var holder = Ui.Element(canvas, follows.name + " hand", Vector2.Zero, new Vector2(1, 1));
         holder.AddComponent(new WorldAnchor { target = follows });
         var offset = -GuideArt.TipOffset * HandSize;
-        Ui.Picture(Ui.Element(holder.transform, "Hand", new Vector2(offset.X, -offset.Y), new Vector2(HandSize, HandSize)), GuideArt.Finger);
+        var hand = Ui.Picture(Ui.Element(holder.transform, "Hand", new Vector2(offset.X, -offset.Y), new Vector2(HandSize, HandSize)), GuideArt.Finger);
+        holder.AddComponent(new GuideHand { hand = hand, fromLeft = GuideArt.Finger, fromRight = GuideArt.FingerFromRight, reach = offset.X + HandSize / 2 });
     }
 }
