@@ -21,7 +21,7 @@ internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
     private const float Padding = 22;
     private const float MaxTextWidth = 620;
     private const float Margin = 12;
-    private static readonly Vector2 PointerGap = new(28, 48);
+    private const float PointerGap = 28;
 
     private static readonly Sprite Plate = new("tooltip plate", 100, 100,
     [
@@ -66,7 +66,8 @@ internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
         var width = body.Width + 2 * Padding + (key is null ? 0 : capWidth + Padding * 0.7f);
         var height = MathF.Max(body.Height, capHeight) + 2 * Padding;
 
-        var origin = Place(Cindral.Engine.Input.Input.pointerPosition, width, height);
+        var pointer = Cindral.Engine.Input.Input.pointerPosition;
+        var origin = Place(pointer, hovered.GetComponent<RectTransform>()?.screenRect ?? new Rect(pointer.X, pointer.Y, 0, 0), width, height);
         var tint = EngineColor.White.WithAlpha(alpha);
         painter.Draw(Plate, transform.Apply(new Rect(origin.X, origin.Y, width, height)), tint);
         var bodyRect = new Rect(origin.X + Padding, origin.Y + Padding, body.Width, height - 2 * Padding);
@@ -78,15 +79,16 @@ internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
     }
 
     /// <summary>
-    /// Above and right of the pointer, flipped to the other side where the canvas ends. Above,
-    /// because a tutorial hand hangs below the fingertip that points at the same button.
+    /// Right of the pointer and above the button, flipped to the other side where the canvas
+    /// ends: it never hides the button it describes, nor the tutorial hand that hangs below a
+    /// fingertip on that button.
     /// </summary>
-    private static Vector2 Place(Vector2 pointer, float width, float height)
+    private static Vector2 Place(Vector2 pointer, Rect button, float width, float height)
     {
-        var x = pointer.X + PointerGap.X;
-        var y = pointer.Y - PointerGap.Y / 2 - height;
-        if (x + width > Canvas.ReferenceWidth - Margin) x = pointer.X - PointerGap.X - width;
-        if (y < Margin) y = pointer.Y + PointerGap.Y;
+        var x = pointer.X + PointerGap;
+        var y = button.y - Margin - height;
+        if (x + width > Canvas.ReferenceWidth - Margin) x = pointer.X - PointerGap - width;
+        if (y < Margin) y = button.yMax + Margin;
         return new Vector2(
             Math.Clamp(x, Margin, MathF.Max(Margin, Canvas.ReferenceWidth - Margin - width)),
             Math.Clamp(y, Margin, MathF.Max(Margin, Canvas.ReferenceHeight - Margin - height)));
