@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cindral.Desktop.Window;
 
 namespace Cindral.Desktop;
 
@@ -13,6 +14,7 @@ public sealed record CommandLineOptions
           --frames N          play N frames, then exit (with --screenshot, save the last one)
           --screenshot FILE   save the last frame as a PNG picture (needs --frames)
           --seed N            start the game's dice from N, for a repeatable run
+          --window WxH        open the window W pixels wide and H high (e.g. 1080x1920)
           --autoplay          let a scripted player play in the window, as a demo
           --export FILE       write the saved progress to FILE, to carry to another machine, and exit
           --import FILE       back up the saved progress, put the progress in FILE in its place, and exit
@@ -36,6 +38,8 @@ public sealed record CommandLineOptions
 
     /// <summary>A progress file to import; the game then runs no window.</summary>
     public string? Import { get; private init; }
+
+    public (int Width, int Height)? WindowSize { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -87,6 +91,11 @@ public sealed record CommandLineOptions
                         return Fail($"{name} takes a whole number", out error);
                     options = options with { Seed = seed };
                     break;
+                case "--window":
+                    if (WindowSizeOf(Value()) is not { } size)
+                        return Fail($"{name} takes a size WIDTHxHEIGHT from {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight} to {WindowPlacement.MaxSide}x{WindowPlacement.MaxSide}", out error);
+                    options = options with { WindowSize = size };
+                    break;
                 default:
                     return Fail($"unknown option {name}", out error);
             }
@@ -94,6 +103,16 @@ public sealed record CommandLineOptions
         if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames", out error);
         if (options.Export is not null && options.Import is not null) return Fail("--export and --import cannot be used together", out error);
         return options;
+    }
+
+    private static (int, int)? WindowSizeOf(string? text)
+    {
+        var parts = text?.Split('x');
+        if (parts is not [var w, var h]
+            || !int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || !WindowPlacement.IsSize(width, height)) return null;
+        return (width, height);
     }
 
     private static CommandLineOptions Fail(string reason, out string? error)

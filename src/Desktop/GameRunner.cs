@@ -20,8 +20,8 @@ namespace Cindral.Desktop;
 /// </summary>
 public sealed class GameRunner(CommandLineOptions options)
 {
-    private const int DefaultWidth = 540;
-    private const int DefaultHeight = 960;
+    /// <summary>What the window library may print: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
 
     private readonly DesktopShell _shell = new(options.Language);
 
@@ -29,6 +29,12 @@ public sealed class GameRunner(CommandLineOptions options)
     public int Run()
     {
         var startedAt = Stopwatch.StartNew();
+        // Checked before anything is made: without a display the window library would crash.
+        if (!DesktopSession.Present())
+        {
+            Console.Error.WriteLine(DesktopSession.Missing);
+            return 1;
+        }
         GameSession session;
         try
         {
@@ -40,10 +46,10 @@ public sealed class GameRunner(CommandLineOptions options)
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cindral");
-        Raylib.SetWindowMinSize(270, 480);
+        var window = new WindowKeeper(options.DataFolder());
+        window.Open("Cindral", options.WindowSize);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Frames is null) Raylib.SetTargetFPS(60);
@@ -71,10 +77,11 @@ public sealed class GameRunner(CommandLineOptions options)
         var renderer = new SceneRenderer(fonts);
         try
         {
-            Play(session, renderer, audio, startedAt);
+            Play(session, renderer, audio, startedAt, window);
         }
         finally
         {
+            window.Keep();
             session.Dispose();
             renderer.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -97,7 +104,7 @@ public sealed class GameRunner(CommandLineOptions options)
         Clips = SoundSynth.Clip,
     });
 
-    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt)
+    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt, WindowKeeper window)
     {
         var input = new InputReader();
         // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
@@ -125,6 +132,7 @@ public sealed class GameRunner(CommandLineOptions options)
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputFrame frameInput = input.Read(box);
             if (frameInput.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
+            window.Observe();
             if (autoplayer is not null)
             {
                 autoplayer.Fill(autoplayInput);

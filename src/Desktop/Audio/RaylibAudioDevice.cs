@@ -27,7 +27,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound card (after the window exists); without one, says so once and returns a silent device.</summary>
     public static IAudioDevice Create()
     {
+        // The game's own notice below is the one line a missing sound card is worth.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(GameRunner.TraceLevel);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Log.Warning("No audio device: the game runs silent.");
         return new SilentAudioDevice();

@@ -168,7 +168,7 @@ public sealed class ParkingManager : Behaviour
     {
         var first = mergePlace1.GetPlane();
         var second = mergePlace2.GetPlane();
-        if (first is null || second is null || first.level != second.level || first.Merging || second.Merging) return false;
+        if (first is null || second is null || first.level != second.level || first.IsMerging || second.IsMerging) return false;
         if (first.flying && second.flying) return false;
         var (from, to) = second.flying ? (mergePlace1, mergePlace2) : (mergePlace2, mergePlace1);
         Guide?.ShowMergeGuideFingerMoving(from.transform.position, to.transform.position);

@@ -9,7 +9,9 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static Process Start(params string[] arguments)
+    private static Process Start(params string[] arguments) => Start(_ => { }, arguments);
+
+    private static Process Start(Action<IDictionary<string, string?>> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -19,6 +21,7 @@ public sealed class WindowSmokeTests : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cindral.dll"));
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        environment(start.Environment);
         return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 
@@ -66,6 +69,7 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData("--lang", "de")]
     [InlineData("--frames", "none")]
     [InlineData("--wobble")]
+    [InlineData("--window", "big")]
     public void A_bad_option_prints_the_usage_and_exits_with_status_2(params string[] arguments)
     {
         using var game = Start(arguments);
@@ -74,6 +78,24 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.Equal(2, game.ExitCode);
         Assert.Contains("Usage: Cindral", errors);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_it_needs_a_desktop_and_makes_nothing()
+    {
+        var data = Path.Combine(_folder, "data");
+
+        using var game = Start(environment =>
+        {
+            environment.Remove("DISPLAY");
+            environment.Remove("WAYLAND_DISPLAY");
+        }, "--data-dir", data);
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("needs a desktop session", errors);
+        Assert.False(Directory.Exists(data));
     }
 
     private static int DistinctColours(string png)

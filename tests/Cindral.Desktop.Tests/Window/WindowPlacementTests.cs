@@ -1,0 +1,52 @@
+using Cindral.Desktop.Window;
+using Cindral.Engine.Logging;
+
+namespace Cindral.Desktop.Tests.Window;
+
+public sealed class WindowPlacementTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-placement").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_kept_placement_comes_back_as_it_was_left()
+    {
+        var left = new WindowPlacement(800, 1200, 40, 60, true);
+
+        left.Save(_folder);
+
+        Assert.Equal(left, WindowPlacement.Load(_folder));
+        Assert.False(File.Exists(Path.Combine(_folder, WindowPlacement.FileName + ".new")));
+    }
+
+    [Fact]
+    public void Without_a_kept_placement_there_is_nothing_to_restore()
+    {
+        Assert.Null(WindowPlacement.Load(_folder));
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 800, \"heig")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"width\": 10, \"height\": 10, \"x\": 0, \"y\": 0, \"fullScreen\": false}")]
+    [InlineData("{\"x\": 5}")]
+    public void A_damaged_placement_is_passed_over_with_a_line_in_the_log(string text)
+    {
+        File.WriteAllText(Path.Combine(_folder, WindowPlacement.FileName), text);
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, message) => lines.Add($"{level}: {message}");
+        try
+        {
+            Assert.Null(WindowPlacement.Load(_folder));
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Single(lines, line => line.StartsWith("Warning: window.json", StringComparison.Ordinal));
+    }
+}
