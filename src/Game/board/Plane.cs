@@ -244,7 +244,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     public void StartShoot(Vector3 slotPosition, int shootSlotIndex)
     {
         // One copy per tower, and none for a tower about to vanish: its copy would shoot on for nobody.
-        if (flying || IsMerging) return;
+        if (flyPlane is not null || IsMerging) return;
         if (!Utils.IsGuideDone())
         {
             Utils.SetRunnedPlane();
