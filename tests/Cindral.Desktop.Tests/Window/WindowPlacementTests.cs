@@ -1,5 +1,5 @@
 using Cindral.Desktop.Window;
-using Cindral.Engine.Logging;
+using Cindral.Engine.Hosting;
 
 namespace Cindral.Desktop.Tests.Window;
 
@@ -36,16 +36,8 @@ public sealed class WindowPlacementTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_folder, WindowPlacement.FileName), text);
         var lines = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, message) => lines.Add($"{level}: {message}");
-        try
-        {
+        using (new GameHost { LogSink = (level, message) => lines.Add($"{level}: {message}") }.Enter())
             Assert.Null(WindowPlacement.Load(_folder));
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
 
         Assert.Single(lines, line => line.StartsWith("Warning: window.json", StringComparison.Ordinal));
     }
