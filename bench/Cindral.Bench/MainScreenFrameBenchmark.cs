@@ -12,7 +12,7 @@ public class MainScreenFrameBenchmark : GameSessionBench
     {
         Open();
         Play(10);
-        CurrencyController.SetBalance(0, 10_000);
+        CurrencyController.SetBalance(Currency.Coins, 10_000);
         for (var i = 0; i < 6; i++) HomeController.Instance!.OnBuyClick();
         // Long enough for the toasts, tweens and first-frame work to settle.
         Play(600);

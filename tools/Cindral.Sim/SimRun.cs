@@ -32,7 +32,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
         var clock = new ManualWallClock(DateTime.Now);
         using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock, LogSink = invariants.Hear, Audio = audio ?? new SilentAudioDevice() });
         if (options.ReportSaves)
-            session.Saving += () => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saving coins={CurrencyController.GetBalance(0):R}"));
+            session.Saving += () => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saving coins={CurrencyController.GetBalance(Currency.Coins):R}"));
         using var csv = options.CsvFile is null ? null : new StreamWriter(options.CsvFile);
         csv?.WriteLine("minute,stage,coins,coinsEarned,earningPerSecond,highestTowerLevel,merges,bossesDefeated,bossesEscaped");
 
@@ -66,7 +66,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
             TowerLevelReachedAtMinute = _towerLevels,
             StageReached = PlayerData.Instance.GetStageIndexCached() + 1,
             HighestTowerLevel = Utils.GetUnlockedPlaneLevel(),
-            CoinsEarned = Math.Round(CurrencyController.GetTotalEarning(0)),
+            CoinsEarned = Math.Round(CurrencyController.GetTotalEarning(Currency.Coins)),
             Merges = Utils.GetMergesNumber(),
             BossesDefeated = _bossesDefeated,
             BossesEscaped = _bossesEscaped,
@@ -90,7 +90,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
         (_defeatShown, _escapeShown) = (defeat, escape);
 
         // Stuck: the balance stands still and the next tower is out of reach.
-        var balance = CurrencyController.GetBalance(0);
+        var balance = CurrencyController.GetBalance(Currency.Coins);
         var canBuy = balance >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
         if (balance != _lastBalance || canBuy) _stuckSince = seconds;
         _longestStuck = Math.Max(_longestStuck, seconds - _stuckSince);
@@ -98,7 +98,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
     }
 
     private string Row(double minute) => string.Create(CultureInfo.InvariantCulture,
-        $"{minute:F0},{PlayerData.Instance.GetStageIndexCached() + 1},{CurrencyController.GetBalance(0):F0},{CurrencyController.GetTotalEarning(0):F0},{EarningPerSecond()},{Utils.GetUnlockedPlaneLevel()},{Utils.GetMergesNumber()},{_bossesDefeated},{_bossesEscaped}");
+        $"{minute:F0},{PlayerData.Instance.GetStageIndexCached() + 1},{CurrencyController.GetBalance(Currency.Coins):F0},{CurrencyController.GetTotalEarning(Currency.Coins):F0},{EarningPerSecond()},{Utils.GetUnlockedPlaneLevel()},{Utils.GetMergesNumber()},{_bossesDefeated},{_bossesEscaped}");
 
     private static int EarningPerSecond() => HomeController.Instance?.slotManager?.EarningPerSec ?? 0;
 }

@@ -157,7 +157,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
     {
         if (home.parkingManager?.GetFreePlace() is null || home.buyPrice is null || ButtonWithKey(home.buyPrice, Key.B) is not { } buy) return false;
         var index = Utils.GetCurrentPlaneIndex();
-        if (CurrencyController.GetBalance(0) < Utils.GetPrice(index)) return false;
+        if (CurrencyController.GetBalance(Currency.Coins) < Utils.GetPrice(index)) return false;
         _gestures.Tap(Centre(buy));
         return true;
     }
@@ -189,7 +189,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
     /// <summary>Buys the first bonus level in sight that pays off; false when there is none, or the last tap bought nothing.</summary>
     private bool TryBuyBonus(GameObject shop)
     {
-        var balance = CurrencyController.GetBalance(0);
+        var balance = CurrencyController.GetBalance(Currency.Coins);
         if (balance == _balanceBeforeBonusTap) return false;
         _balanceBeforeBonusTap = balance;
         _bonusRows.Clear();

@@ -199,7 +199,7 @@ public sealed class Bot : Behaviour
         PlayerLevel.Instance?.SetStage(stage);
         shootBase.SetStageType(StageType.DefeatBots);
         var prize = (float)(HomeController.Instance?.slotManager?.EarningPerSecWithEncrease ?? 0) * PrizeSeconds;
-        CurrencyController.CreditBalance(0, prize);
+        CurrencyController.CreditBalance(Currency.Coins, prize);
         // Towers earn less against the tougher enemies of the new stage.
         HomeController.Instance?.slotManager?.RecountEarnings();
         generator.NextBotBoss();
@@ -211,7 +211,7 @@ public sealed class Bot : Behaviour
     {
         if (TowersShootBase.Instance is not { } shootBase || BotsGenerator.Instance is not { } generator) return;
         shootBase.SetStageType(StageType.DefeatBots);
-        CurrencyController.DebitBalance(0, bossRemoveBalance, true);
+        CurrencyController.DebitBalance(Currency.Coins, bossRemoveBalance, true);
         generator.LaunchBotsLeftRight();
         HomeController.Instance?.ShowBossEscapedDialog(bossRemoveBalance);
     }

@@ -195,14 +195,14 @@ public sealed class ParkingManager : Behaviour
         var index = Utils.GetCurrentPlaneIndex();
         var current = Utils.GetPrice(index);
         var next = Utils.GetPrice(index + 1);
-        if (next > current || CurrencyController.GetBalance(0) < next || Guide is not { } guide) return false;
+        if (next > current || CurrencyController.GetBalance(Currency.Coins) < next || Guide is not { } guide) return false;
         guide.GuideBuyInShopItem = true;
         guide.GuideBuyInShopIndex = index + 1;
         guide.ShowMergeGuideFingerClick(guide.openShopButton?.transform.position ?? Vector3.Zero, false);
         return true;
     }
 
-    public bool CanBuyTower() => HasEmptyPlace() && CurrencyController.GetBalance(0) >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
+    public bool CanBuyTower() => HasEmptyPlace() && CurrencyController.GetBalance(Currency.Coins) >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
 
     public bool CheckCanDeleteTower()
     {

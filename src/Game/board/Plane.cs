@@ -336,7 +336,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         var price = Utils.GetPrice(level - 1) * 0.5;
         // Off the board first, so the flush of the coins leaves it out of the saved board.
         Destroy(gameObject);
-        CurrencyController.CreditBalance(0, (float)Math.Round(price, MidpointRounding.ToEven));
+        CurrencyController.CreditBalance(Currency.Coins, (float)Math.Round(price, MidpointRounding.ToEven));
     }
 
     /// <summary>The reward for an enemy this tower's shot destroyed.</summary>
@@ -344,7 +344,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     {
         Sound.Instance?.Play(Sound.Others.Goal, 1);
         var factor = ParametersController.Instance.GetEarningsEncreasePercent(PlayerData.Instance.GetStageIndexCached());
-        CurrencyController.CreditBalance(0, (int)(factor * Earnings));
+        CurrencyController.CreditBalance(Currency.Coins, (int)(factor * Earnings));
     }
 
     public void HideTower()

@@ -10,9 +10,6 @@ namespace Cindral.Game.Core;
 /// </summary>
 public static class CurrencyController
 {
-    private const int Coins = 0;
-    private const int Speed = 1;
-    private const int Rubies = 2;
     private const string TotalPrefix = "total_";
 
     public static readonly string[] CURRENCIES = ["coin", "speed", "ruby"];
@@ -67,9 +64,9 @@ public static class CurrencyController
             return DEFAULT_CURRENCIES[index];
         return index switch
         {
-            Rubies => tuning.GetRubyStartValue(),
-            Speed => DEFAULT_CURRENCIES[Speed],
-            Coins => tuning.GetCoinsStartValue(),
+            Currency.Rubies => tuning.GetRubyStartValue(),
+            Currency.Speed => DEFAULT_CURRENCIES[Currency.Speed],
+            Currency.Coins => tuning.GetCoinsStartValue(),
             _ => 0f,
         };
     }

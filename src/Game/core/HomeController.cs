@@ -146,7 +146,7 @@ public sealed class HomeController : BaseController
     {
         if (guideManager is not null) guideManager.buyButtonGuideTime = 0;
         var rubies = index >= Const.RUBY_PLANE_INDEX;
-        var currency = rubies ? 2 : 0;
+        var currency = rubies ? Currency.Rubies : Currency.Coins;
         float price = rubies ? Utils.GetPriceRuby(index) : Utils.GetPrice(index);
         enoughBalance = CurrencyController.GetBalance(currency) >= price;
         if (!enoughBalance)

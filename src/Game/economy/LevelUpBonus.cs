@@ -77,8 +77,8 @@ public sealed class LevelUpBonus : Behaviour
     public void ClaimClick()
     {
         if (GrantsPlace(type)) AddPlaceAndSlot();
-        if (type is BonusType.Ruby or BonusType.Park_Airline_Ruby) CurrencyController.CreditBalance(2, value);
-        if (type == BonusType.Coin) CurrencyController.CreditBalance(0, value);
+        if (type is BonusType.Ruby or BonusType.Park_Airline_Ruby) CurrencyController.CreditBalance(Currency.Rubies, value);
+        if (type == BonusType.Coin) CurrencyController.CreditBalance(Currency.Coins, value);
         Close();
     }
 

@@ -26,7 +26,7 @@ public sealed class StatsInfo : Behaviour
         if (levelTxt is not null)
             levelTxt.text = (LocaliseManager.Instance?.GetTextForKey(TextKeys.stageSpace) ?? TextKeys.stageSpace)
                 + (PlayerData.Instance.GetStageIndex() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (totalEarningTxt is not null) totalEarningTxt.text = TrimNumberText.TrimmNumber(CurrencyController.GetTotalEarning(0));
+        if (totalEarningTxt is not null) totalEarningTxt.text = TrimNumberText.TrimmNumber(CurrencyController.GetTotalEarning(Currency.Coins));
         WriteEarningRate();
     }
 

@@ -12,7 +12,6 @@ namespace Cindral.Game.Shop;
 /// </summary>
 public abstract class BonusLineController<TSelf> where TSelf : BonusLineController<TSelf>, new()
 {
-    private const int Coins = 0;
 
     public static TSelf Instance => Holder.instance;
 
@@ -45,8 +44,8 @@ public abstract class BonusLineController<TSelf> where TSelf : BonusLineControll
         if (!IsOwnRow(bonusItem.GetShopBonusType())) return;
         var count = GetLevelCount();
         var price = GetLevelPrice(count);
-        if (CurrencyController.GetBalance(Coins) < price) return;
-        CurrencyController.DebitBalance(Coins, price, true);
+        if (CurrencyController.GetBalance(Currency.Coins) < price) return;
+        CurrencyController.DebitBalance(Currency.Coins, price, true);
         SetLevelCount(count + 1);
         UpdatePressedRow(bonusItem);
         AfterPurchase();
@@ -66,7 +65,7 @@ public abstract class BonusLineController<TSelf> where TSelf : BonusLineControll
         }
         bonusItem.SetLevelText(LevelCaption(count + 1));
         var price = GetLevelPrice(count);
-        if (CurrencyController.GetBalance(Coins) > price)
+        if (CurrencyController.GetBalance(Currency.Coins) > price)
         {
             bonusItem.SetVisibleButton();
             bonusItem.SetInteractableButton(true);

@@ -11,8 +11,6 @@ namespace Cindral.Game.Shop;
 /// <summary>One row of the tower list: the tower, its strength bars, its price in coins or rubies and its buy button.</summary>
 public sealed class PlaneItem : Behaviour
 {
-    private const int Coins = 0;
-    private const int Rubies = 2;
 
     public Image? currency;
     public Image? plane;
@@ -98,7 +96,7 @@ public sealed class PlaneItem : Behaviour
         index = transform.GetSiblingIndex();
         var rubies = index >= Const.RUBY_PLANE_INDEX;
         priceValue = rubies ? Utils.GetPriceRuby(index) : Utils.GetPrice(index);
-        balance = CurrencyController.GetBalance(rubies ? Rubies : Coins);
+        balance = CurrencyController.GetBalance(rubies ? Currency.Rubies : Currency.Coins);
     }
 
     public void SetItemBackground(bool active)

@@ -45,7 +45,7 @@ public sealed class KillTests : IDisposable
 
         using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
         // Each save is announced just before it is written: the kill may land between the two.
-        var coins = CurrencyController.GetBalance(0);
+        var coins = CurrencyController.GetBalance(Currency.Coins);
         Assert.True(saved[^2..].Contains(coins), $"{coins} is not one of the last saves {string.Join(", ", saved[^3..])}");
         for (var i = 0; i < 5; i++) session.Step(0.02f);
 
@@ -59,7 +59,7 @@ public sealed class KillTests : IDisposable
         using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
-        var start = CurrencyController.GetBalance(0);
+        var start = CurrencyController.GetBalance(Currency.Coins);
         var price = Utils.GetPrice(Utils.GetCurrentPlaneIndex());
 
         home.OnBuyClick();
@@ -67,7 +67,7 @@ public sealed class KillTests : IDisposable
             Committed(session));
 
         home.parkingManager!.GetPlace(0)!.GetPlane()!.DismantlePlane();
-        Assert.Equal((CurrencyController.GetBalance(0).ToString("G7", CultureInfo.InvariantCulture), """{"listPlanes":[],"listBoxes":[]}"""),
+        Assert.Equal((CurrencyController.GetBalance(Currency.Coins).ToString("G7", CultureInfo.InvariantCulture), """{"listPlanes":[],"listBoxes":[]}"""),
             Committed(session));
     }
 
@@ -80,10 +80,10 @@ public sealed class KillTests : IDisposable
         var purchases = 0;
         for (var frame = 0; frame < 60 * 30; frame++)
         {
-            var balance = CurrencyController.GetBalance(0);
+            var balance = CurrencyController.GetBalance(Currency.Coins);
             player.Fill(input);
             session.Step(1f / 30, input);
-            if (CurrencyController.GetBalance(0) < balance) purchases++;
+            if (CurrencyController.GetBalance(Currency.Coins) < balance) purchases++;
 
             var (coins, board) = Committed(session);
             Assert.Equal(CPlayerPrefs.GetString("coin"), coins);

@@ -61,13 +61,13 @@ public class BossTests
     {
         _battle.Board.Home.slotManager!.earningPerSec = 250;
         _battle.Board.Home.slotManager.UpdateEarningSpeedText();
-        CurrencyController.SetBalance(0, 0);
+        CurrencyController.SetBalance(Currency.Coins, 0);
         var boss = SummonBoss();
 
         Assert.True(boss.Hit(500, null, null, null));
 
         Assert.Equal(1, PlayerData.Instance.GetStageIndex());
-        Assert.Equal(15000, CurrencyController.GetBalance(0));
+        Assert.Equal(15000, CurrencyController.GetBalance(Currency.Coins));
         Assert.Single(_battle.Levels.instantiatedLevels);
         Assert.False(_battle.Levels.firstLevel!.gameObject.activeSelf);
         Assert.Equal(StageType.DefeatBots, _battle.Base.stageType);
@@ -83,13 +83,13 @@ public class BossTests
     [Fact]
     public void An_escaped_boss_takes_its_coins_even_when_the_purse_is_short_and_the_quota_starts_again()
     {
-        CurrencyController.SetBalance(0, 300);
+        CurrencyController.SetBalance(Currency.Coins, 300);
         var boss = SummonBoss();
 
         _battle.Play(12f);
 
         Assert.False(boss.Exists());
-        Assert.Equal(0, CurrencyController.GetBalance(0));
+        Assert.Equal(0, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(0, PlayerData.Instance.GetStageIndex());
         Assert.Equal(2, _battle.Base.GetDefeatBots());
         Assert.True(_battle.Board.Home.bossEscapedDialog!.gameObject.activeSelf);

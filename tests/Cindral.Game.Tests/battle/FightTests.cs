@@ -53,7 +53,7 @@ public class FightTests
     {
         var bot = EnemyAt(new Vector3(0, 0, 10));
         bot.health = 50;
-        CurrencyController.SetBalance(0, 0);
+        CurrencyController.SetBalance(Currency.Coins, 0);
 
         Assert.True(bot.Hit(50, null, null, null));
         Assert.False(bot.Hit(50, null, null, null));

@@ -109,14 +109,14 @@ public class GeneratorTests
     public void An_enemy_reaching_the_end_of_its_road_in_straight_mode_leaves_at_no_cost()
     {
         var (game, battle) = Make(BotsGeneratorMode.Straight, 2);
-        CurrencyController.SetBalance(0, 100);
+        CurrencyController.SetBalance(Currency.Coins, 100);
         battle.Play(1.05f);
         var first = battle.Generator.bots[0];
 
         battle.Play(8f);
 
         Assert.False(first.Exists());
-        Assert.Equal(100, CurrencyController.GetBalance(0));
+        Assert.Equal(100, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(10, battle.Base.GetDefeatBots());
     }
 

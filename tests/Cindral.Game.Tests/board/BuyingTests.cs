@@ -23,12 +23,12 @@ public class BuyingTests
     public void A_purchase_pays_the_discounted_price_and_grows_the_stored_one()
     {
         PlayerData.Instance.SetBonusTowerDiscountIndex(1);
-        CurrencyController.SetBalance(0, 1000);
+        CurrencyController.SetBalance(Currency.Coins, 1000);
 
         _board.Home.CheckAndSpawnNewPlane(0, false, out var enough);
 
         Assert.True(enough);
-        Assert.Equal(910, CurrencyController.GetBalance(0));
+        Assert.Equal(910, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(110, Utils.GetPrice(0, false));
         Assert.Equal(1, _board.Place(0).GetPlane()!.level);
     }
@@ -37,7 +37,7 @@ public class BuyingTests
     public void A_price_keeps_growing_past_the_32_bit_range()
     {
         Utils.SetPrice(1, 2_000_000_000);
-        CurrencyController.SetBalance(0, 3e9f);
+        CurrencyController.SetBalance(Currency.Coins, 3e9f);
 
         _board.Home.CheckAndSpawnNewPlane(1, false, out _);
 
@@ -47,12 +47,12 @@ public class BuyingTests
     [Fact]
     public void Exactly_the_price_buys_and_leaves_nothing()
     {
-        CurrencyController.SetBalance(0, 100);
+        CurrencyController.SetBalance(Currency.Coins, 100);
 
         _board.Home.CheckAndSpawnNewPlane(0, false, out var enough);
 
         Assert.True(enough);
-        Assert.Equal(0, CurrencyController.GetBalance(0));
+        Assert.Equal(0, CurrencyController.GetBalance(Currency.Coins));
     }
 
     [Theory]
@@ -63,18 +63,18 @@ public class BuyingTests
         for (var i = 0; i < 4; i++) _board.Put(1, i);
         if (key == "$notEnoughCoins") _board.Home.parkingManager!.places[3].GetPlane()!.DismantlePlane();
         _game.Host.Step(0.02f);
-        CurrencyController.SetBalance(0, coins);
+        CurrencyController.SetBalance(Currency.Coins, coins);
 
         _board.Home.CheckAndSpawnNewPlane(0, false, out _);
 
-        Assert.Equal(coins, CurrencyController.GetBalance(0));
+        Assert.Equal(coins, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(LocaliseManager.Instance!.GetTextForKey(key), Toast.Instance!.messageTransform!.GetComponent<Engine.UI.Label>()!.text);
     }
 
     [Fact]
     public void While_the_guide_runs_every_press_counts_even_a_refused_one()
     {
-        CurrencyController.SetBalance(0, 0);
+        CurrencyController.SetBalance(Currency.Coins, 0);
 
         _board.Home.OnBuyClick();
         _board.Home.OnBuyClick();
@@ -85,7 +85,7 @@ public class BuyingTests
     [Fact]
     public void A_shop_purchase_puts_a_gift_box_on_the_board()
     {
-        CurrencyController.SetBalance(0, 1000);
+        CurrencyController.SetBalance(Currency.Coins, 1000);
 
         _board.Home.CheckAndSpawnNewPlane(1, true, out _);
 
@@ -97,7 +97,7 @@ public class BuyingTests
     {
         var first = _board.Put(1, 0);
         var second = _board.Put(1, 1);
-        CurrencyController.SetBalance(0, 1000);
+        CurrencyController.SetBalance(Currency.Coins, 1000);
         _board.DropOn(first, _board.Place(1));
         _game.Host.Step(0.02f);
         Assert.True(_board.Place(1).IsReserved());

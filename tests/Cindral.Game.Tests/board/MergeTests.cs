@@ -99,14 +99,14 @@ public class MergeTests
     public void Selling_a_tower_pays_half_its_price_rounded_half_to_even(long price, float paid)
     {
         Utils.SetPrice(2, price);
-        CurrencyController.SetBalance(0, 0);
+        CurrencyController.SetBalance(Currency.Coins, 0);
         var tower = _board.Put(3, 0);
         tower.transform.position = _board.Home.deleteBin!.transform.position;
 
         tower.OnTouchUp();
         _game.Host.Step(0.02f);
 
-        Assert.Equal(paid, CurrencyController.GetBalance(0));
+        Assert.Equal(paid, CurrencyController.GetBalance(Currency.Coins));
         Assert.True(_board.Place(0).IsEmpty());
     }
 }

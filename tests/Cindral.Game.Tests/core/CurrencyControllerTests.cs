@@ -6,9 +6,6 @@ namespace Cindral.Game.Tests.Core;
 
 public sealed class CurrencyControllerTests
 {
-    private const int Coins = 0;
-    private const int Speed = 1;
-    private const int Rubies = 2;
 
     private readonly GameFixture _game = new();
     private int _events;
@@ -25,9 +22,9 @@ public sealed class CurrencyControllerTests
         parameters.towerParamsOn = towerParamsOn;
         _ = new GameFixture(tuning ? parameters : null);
 
-        Assert.Equal(coins, CurrencyController.GetBalance(Coins));
-        Assert.Equal(0f, CurrencyController.GetBalance(Speed));
-        Assert.Equal(rubies, CurrencyController.GetBalance(Rubies));
+        Assert.Equal(coins, CurrencyController.GetBalance(Currency.Coins));
+        Assert.Equal(0f, CurrencyController.GetBalance(Currency.Speed));
+        Assert.Equal(rubies, CurrencyController.GetBalance(Currency.Rubies));
     }
 
     [Theory]
@@ -36,13 +33,13 @@ public sealed class CurrencyControllerTests
     [InlineData(99f, false, true, 0f)]
     public void A_debit_the_balance_cannot_cover_is_refused_unless_unchecked(float debit, bool uncheck, bool done, float left)
     {
-        CurrencyController.SetBalance(Coins, 99f);
-        CurrencyController.SetTotalEarning(Coins, 300f);
+        CurrencyController.SetBalance(Currency.Coins, 99f);
+        CurrencyController.SetTotalEarning(Currency.Coins, 300f);
 
-        Assert.Equal(done, CurrencyController.DebitBalance(Coins, debit, uncheck));
-        Assert.Equal(left, CurrencyController.GetBalance(Coins));
+        Assert.Equal(done, CurrencyController.DebitBalance(Currency.Coins, debit, uncheck));
+        Assert.Equal(left, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(done ? 1 : 0, _events);
-        Assert.Equal(300f, CurrencyController.GetTotalEarning(Coins));
+        Assert.Equal(300f, CurrencyController.GetTotalEarning(Currency.Coins));
     }
 
     [Fact]
@@ -50,10 +47,10 @@ public sealed class CurrencyControllerTests
     {
         var flushes = _game.Store.FlushCount;
 
-        CurrencyController.CreditBalance(Coins, 50f);
+        CurrencyController.CreditBalance(Currency.Coins, 50f);
 
-        Assert.Equal(5050f, CurrencyController.GetBalance(Coins));
-        Assert.Equal(50f, CurrencyController.GetTotalEarning(Coins));
+        Assert.Equal(5050f, CurrencyController.GetBalance(Currency.Coins));
+        Assert.Equal(50f, CurrencyController.GetTotalEarning(Currency.Coins));
         Assert.Equal(1, _events);
         Assert.True(_game.Store.FlushCount > flushes);
     }
@@ -63,21 +60,21 @@ public sealed class CurrencyControllerTests
     {
         var holder = new GameObject(_game.Host.Scene, "coins");
         var label = holder.AddComponent<Label>();
-        holder.AddComponent(new CurrencyBallance { currencyIndex = Coins });
+        holder.AddComponent(new CurrencyBallance { currencyIndex = Currency.Coins });
         _game.Host.Step(0.02f);
         Assert.Equal("5000", label.text);
 
-        CurrencyController.CreditBalance(Coins, 50f);
+        CurrencyController.CreditBalance(Currency.Coins, 50f);
         Assert.Equal("5050", label.text);
-        CurrencyController.DebitBalance(Coins, 1000f);
+        CurrencyController.DebitBalance(Currency.Coins, 1000f);
         Assert.Equal("4050", label.text);
-        CurrencyController.SetBalance(Coins, 12_345_678f);
+        CurrencyController.SetBalance(Currency.Coins, 12_345_678f);
         CurrencyController.RaiseBalanceChanged();
         Assert.Equal("1.234568E+07", label.text);
 
         holder.scene.Destroy(holder);
         _game.Host.Step(0.02f);
-        CurrencyController.CreditBalance(Coins, 1f);
+        CurrencyController.CreditBalance(Currency.Coins, 1f);
         Assert.Equal("1.234568E+07", label.text);
     }
 }

@@ -31,7 +31,7 @@ public class StatsInfoTests
     {
         PlayerData.Instance.SetStageIndex(1);
         PlayerData.Instance.GetStageIndex();
-        CurrencyController.CreditBalance(0, 12345);
+        CurrencyController.CreditBalance(Currency.Coins, 12345);
 
         _stats.UpdateInfo();
 

@@ -30,7 +30,7 @@ public class GuideTests
         _guide.startGuideRight = Pointer("right");
         _guide.speedX2Guide = Pointer("speed");
         _guide.buyShopButtonGuide = Pointer("shop");
-        CurrencyController.SetBalance(0, 10_000);
+        CurrencyController.SetBalance(Currency.Coins, 10_000);
     }
 
     private string Showing() => string.Join(",", new[] { _guide.buyGuide, _guide.mergeGuide, _guide.startGuideLeft, _guide.startGuideRight }
@@ -111,7 +111,7 @@ public class GuideTests
         Utils.SetMergedPlane();
         Utils.SetRunnedPlane();
         Utils.SetBuyedPlane(4);
-        CurrencyController.SetBalance(0, 0);
+        CurrencyController.SetBalance(Currency.Coins, 0);
 
         _board.Home.OnBuyClick();
         Assert.True(_guide.IsSpeedX2GuideShown());

@@ -86,7 +86,7 @@ public sealed class BattleScenarioTests : IDisposable
         {
             session.Step(0.02f);
             PlayerData.Instance.SetBonusSlotsNumberIndex(5);
-            coins = CurrencyController.GetBalance(0);
+            coins = CurrencyController.GetBalance(Currency.Coins);
         }
 
         using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
@@ -100,6 +100,6 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.True(row.owned!.gameObject.activeSelf);
         Assert.False(row.buyBtn!.interactable);
         Assert.Equal(5, PlayerData.Instance.GetBonusSlotsNumberIndex());
-        Assert.Equal(coins, CurrencyController.GetBalance(0));
+        Assert.Equal(coins, CurrencyController.GetBalance(Currency.Coins));
     }
 }

@@ -32,8 +32,8 @@ public sealed class GameSessionTests : IDisposable
         Play(session, 40);
 
         var tuning = Cindral.Game.Economy.ParametersController.Instance;
-        Assert.Equal(tuning.GetCoinsStartValue().ToString(), Balance(session, 0).text);
-        Assert.Equal(tuning.GetRubyStartValue().ToString(), Balance(session, 2).text);
+        Assert.Equal(tuning.GetCoinsStartValue().ToString(), Balance(session, Currency.Coins).text);
+        Assert.Equal(tuning.GetRubyStartValue().ToString(), Balance(session, Currency.Rubies).text);
         Assert.Equal(Music.Type.MainMusic, Music.Instance!.currentType);
     }
 
@@ -113,7 +113,7 @@ public sealed class GameSessionTests : IDisposable
         using (var session = Open())
         {
             Play(session, 3);
-            CurrencyController.CreditBalance(0, 1000);
+            CurrencyController.CreditBalance(Currency.Coins, 1000);
         }
         using (var session = Open()) Play(session, 3);
         var prefs = Path.Combine(_folder, "prefs.db");
@@ -124,7 +124,7 @@ public sealed class GameSessionTests : IDisposable
         }
         else
         {
-            var coins = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[0]);
+            var coins = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[Currency.Coins]);
             using var store = new SqlitePrefsStore(prefs);
             var sealedCoins = store.GetString(coins);
             store.SetString(coins, sealedCoins[..8] + (sealedCoins[8] == 'A' ? 'B' : 'A') + sealedCoins[9..]);
@@ -134,7 +134,7 @@ public sealed class GameSessionTests : IDisposable
         using var restored = Open();
         Play(restored, 3);
 
-        Assert.Equal(Cindral.Game.Economy.ParametersController.Instance.GetCoinsStartValue() + 1000, CurrencyController.GetBalance(0));
+        Assert.Equal(Cindral.Game.Economy.ParametersController.Instance.GetCoinsStartValue() + 1000, CurrencyController.GetBalance(Currency.Coins));
         Assert.True(DialogController.Instance!.IsDialogShowing(DialogType.Ok));
     }
 
@@ -145,7 +145,7 @@ public sealed class GameSessionTests : IDisposable
         {
             var opened = folder.OpenPrefs("the key of another build");
             using var store = opened.Store;
-            opened.Protected.SetString(CurrencyController.CURRENCIES[0], "s123456");
+            opened.Protected.SetString(CurrencyController.CURRENCIES[Currency.Coins], "s123456");
             store.Flush();
         }
         var before = File.ReadAllBytes(Path.Combine(_folder, "prefs.db"));

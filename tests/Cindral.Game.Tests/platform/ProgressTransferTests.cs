@@ -21,14 +21,14 @@ public sealed class ProgressTransferTests : IDisposable
     {
         using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = 7 });
         for (var i = 0; i < 3; i++) session.Step(0.02f);
-        CurrencyController.CreditBalance(0, coins);
+        CurrencyController.CreditBalance(Currency.Coins, coins);
     }
 
     private static float Coins(string folder)
     {
         using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = 7 });
         session.Step(0.02f);
-        return CurrencyController.GetBalance(0);
+        return CurrencyController.GetBalance(Currency.Coins);
     }
 
     private static Dictionary<string, object> Stored(string folder) => SqlitePrefsStore.ReadCopy(Path.Combine(folder, DataFolder.PrefsFileName));
@@ -50,7 +50,7 @@ public sealed class ProgressTransferTests : IDisposable
         Assert.Equal(ProgressDocument.Format, (string)document["format"]!);
         Assert.Equal(ProgressDocument.Version, (int)document["version"]!);
         // Protected values travel sealed, exactly as stored.
-        var coinsKey = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[0]);
+        var coinsKey = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[Currency.Coins]);
         Assert.Equal(Stored(Folder("here"))[coinsKey], (string)document["values"]![coinsKey]!);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, System.IO.File.GetUnixFileMode(File("progress.json")));
 
@@ -101,7 +101,7 @@ public sealed class ProgressTransferTests : IDisposable
         {
             var opened = folder.OpenPrefs("the key of another build");
             using var store = opened.Store;
-            opened.Protected.SetString(CurrencyController.CURRENCIES[0], "s1000");
+            opened.Protected.SetString(CurrencyController.CURRENCIES[Currency.Coins], "s1000");
             store.Flush();
         }
 

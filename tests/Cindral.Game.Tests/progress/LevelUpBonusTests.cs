@@ -50,9 +50,9 @@ public class LevelUpBonusTests
     private static float X(GameObject item) => item.GetComponent<RectTransform>()!.anchoredPosition.X;
 
     [Theory]
-    [InlineData(3, 0, 1000)]
-    [InlineData(5, 2, 3)]
-    [InlineData(23, 2, 46)]
+    [InlineData(3, Currency.Coins, 1000)]
+    [InlineData(5, Currency.Rubies, 3)]
+    [InlineData(23, Currency.Rubies, 46)]
     public void Claiming_credits_coins_or_rubies_and_uncovers_the_board(int level, int currency, int amount)
     {
         var before = CurrencyController.GetBalance(currency);
@@ -70,7 +70,7 @@ public class LevelUpBonusTests
     [InlineData(7, 5)]
     public void Claiming_a_place_adds_one_to_the_board_and_opens_a_shooting_slot(int level, int rubies)
     {
-        var (places, slots, balance) = (_scene.Battle.Board.Board.places.Count, _scene.OpenSlots, CurrencyController.GetBalance(2));
+        var (places, slots, balance) = (_scene.Battle.Board.Board.places.Count, _scene.OpenSlots, CurrencyController.GetBalance(Currency.Rubies));
         Reach(level);
 
         _scene.Bonus.ClaimClick();
@@ -78,7 +78,7 @@ public class LevelUpBonusTests
         Assert.Equal(places + 1, _scene.Battle.Board.Board.places.Count);
         Assert.Equal(places + 1, Utils.GetNumOfPlaces());
         Assert.Equal(slots + 1, _scene.OpenSlots);
-        Assert.Equal(balance + rubies, CurrencyController.GetBalance(2));
+        Assert.Equal(balance + rubies, CurrencyController.GetBalance(Currency.Rubies));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class BonusShopTests
     public void A_balance_equal_to_the_price_leaves_the_button_locked_yet_a_purchase_goes_through()
     {
         var scene = new ShopScene(Tuning());
-        CurrencyController.SetBalance(0, 10);
+        CurrencyController.SetBalance(Currency.Coins, 10);
         scene.OpenBonuses();
         var row = scene.Row(ShopBonusItemType.FireDamageItem1);
 
@@ -72,7 +72,7 @@ public class BonusShopTests
         BonusFireDamageController.Instance.BuyBonusClick(row);
 
         Assert.Equal(1, PlayerData.Instance.GetBonusDamageIndex());
-        Assert.Equal(0, CurrencyController.GetBalance(0));
+        Assert.Equal(0, CurrencyController.GetBalance(Currency.Coins));
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public class TowerShopTests
 
         var box = scene.Board.Place(0).GetBox();
         Assert.NotNull(box);
-        Assert.Equal(200 - 100, CurrencyController.GetBalance(0));
+        Assert.Equal(200 - 100, CurrencyController.GetBalance(Currency.Coins));
         scene.Game.Play(3);
         Assert.Same(box, scene.Board.Place(0).GetBox());
 
@@ -111,7 +111,7 @@ public class TowerShopTests
         scene.Shop.BuyPlaneClick(0);
         scene.Game.Host.Step(0.02f);
 
-        Assert.Equal(200, CurrencyController.GetBalance(0));
+        Assert.Equal(200, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(LocaliseManager.Instance!.GetTextForKey(TextKeys.noMoreSpace), Toast.Instance!.messageTransform!.GetComponent<Engine.UI.Label>()!.text);
     }
 
@@ -119,11 +119,11 @@ public class TowerShopTests
     public void A_row_redraws_within_a_second_when_the_player_can_newly_afford_it()
     {
         var scene = new ShopScene(Tuning());
-        CurrencyController.SetBalance(0, 50);
+        CurrencyController.SetBalance(Currency.Coins, 50);
         scene.Open();
         Assert.False(scene.Shop.planeItems[0].buyBtn!.interactable);
 
-        CurrencyController.SetBalance(0, 100);
+        CurrencyController.SetBalance(Currency.Coins, 100);
         scene.Game.Play(1.1f);
 
         Assert.True(scene.Shop.planeItems[0].buyBtn!.interactable);
@@ -139,8 +139,8 @@ public class TowerShopTests
     {
         var scene = new ShopScene(Tuning(30));
         Utils.SetUnlockedPlaneLevel(30);
-        CurrencyController.SetBalance(0, 1e15f);
-        CurrencyController.SetBalance(2, 1e15f);
+        CurrencyController.SetBalance(Currency.Coins, 1e15f);
+        CurrencyController.SetBalance(Currency.Rubies, 1e15f);
         scene.Open();
 
         scene.Shop.ScrollToItemClickGuide(index, false);
@@ -155,7 +155,7 @@ public class TowerShopTests
         var scene = new ShopScene(Tuning(30));
         Utils.SetUnlockedPlaneLevel(5);
         foreach (var (row, price) in new[] { (0, 100L), (1, 200L), (2, 900L), (3, 900L) }) Utils.SetPrice(row, price);
-        CurrencyController.SetBalance(0, 500);
+        CurrencyController.SetBalance(Currency.Coins, 500);
         scene.Open();
         var finger = scene.Board.Finger.finger!;
         Vector3 UnderButton(int row)
@@ -182,7 +182,7 @@ public class TowerShopTests
     public void With_nothing_affordable_the_guide_finger_stays_away_from_the_shop()
     {
         var scene = new ShopScene(Tuning());
-        CurrencyController.SetBalance(0, 0);
+        CurrencyController.SetBalance(Currency.Coins, 0);
         scene.Open();
 
         scene.Shop.ScrollToItemClickGuide(1, true);

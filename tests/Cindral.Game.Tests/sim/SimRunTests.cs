@@ -23,7 +23,7 @@ public sealed class SimRunTests : IDisposable
         using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 }))
         {
             session.Step(0.02f);
-            CurrencyController.CreditBalance(0, 1000);
+            CurrencyController.CreditBalance(Currency.Coins, 1000);
         }
         using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 })) session.Step(0.02f);
         File.WriteAllText(Path.Combine(_folder, "prefs.db"), "this is not a database");

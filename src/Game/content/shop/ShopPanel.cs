@@ -47,8 +47,8 @@ public static class ShopPanel
         var shop = root.AddComponent<ShopDialog>();
         root.AddComponent<ShopBonusesController>();
 
-        Balance(panel.transform, "Coins", -230, UiArt.Coin(), TopBar.CoinIndex);
-        Balance(panel.transform, "Rubies", 230, UiArt.RubyGem(), TopBar.RubyIndex);
+        Balance(panel.transform, "Coins", -230, UiArt.Coin(), Currency.Coins);
+        Balance(panel.transform, "Rubies", 230, UiArt.RubyGem(), Currency.Rubies);
         CloseButton(panel.transform, shop);
 
         var towersContent = Ui.Element(panel.transform, "Towers", Ui.TopCenter, Ui.TopCenter, new Vector2(0, ListTop), ListSize);

@@ -14,15 +14,13 @@ namespace Cindral.Game.Content.UI;
 public static class TopBar
 {
     public const float Height = 150;
-    public const int CoinIndex = 0;
-    public const int RubyIndex = 2;
 
     public static void Build(Transform canvas)
     {
         var bar = Ui.Element(canvas, "TopBar", Ui.TopCenter, Ui.TopCenter, Vector2.Zero, new Vector2(1080, Height + 60));
         Ui.Picture(bar, UiArt.TopShade());
-        Balance(bar.transform, "Coins", 28, UiArt.Coin(), CoinIndex);
-        Balance(bar.transform, "Rubies", 390, UiArt.RubyGem(), RubyIndex);
+        Balance(bar.transform, "Coins", 28, UiArt.Coin(), Currency.Coins);
+        Balance(bar.transform, "Rubies", 390, UiArt.RubyGem(), Currency.Rubies);
 
         var settings = Ui.Button(bar.transform, "Settings", Vector2.Zero, new Vector2(116, 116), UiArt.RoundButton(Palette.SlateLight), "", shortcut: Key.P);
         Ui.Pin(settings, Ui.TopRight, Ui.TopRight, new Vector2(-26, 22));
