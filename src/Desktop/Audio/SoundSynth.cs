@@ -1,4 +1,5 @@
 using Cindral.Engine.Audio;
+using Cindral.Game.Content.Audio;
 
 namespace Cindral.Desktop.Audio;
 
@@ -17,18 +18,18 @@ public static class SoundSynth
 
     private static readonly Dictionary<string, Recipe> Recipes = new()
     {
-        ["goal"] = Effect(0.3, 0.8f, EffectSounds.Goal),
-        ["merge"] = Effect(0.7, 0.75f, EffectSounds.Merge),
-        ["return"] = Effect(0.42, 0.55f, EffectSounds.Return),
-        ["start"] = Effect(0.45, 0.85f, EffectSounds.Start),
-        ["unswap"] = Effect(0.13, 0.55f, EffectSounds.Unswap),
-        ["buy"] = Effect(0.65, 0.75f, EffectSounds.Buy),
-        ["merge_new"] = Effect(1.05, 0.8f, EffectSounds.MergeNew),
-        ["level_up"] = Effect(1.5, 0.85f, EffectSounds.LevelUp),
-        ["button"] = Effect(0.04, 0.4f, EffectSounds.Button),
-        ["shot"] = Effect(0.22, 0.5f, EffectSounds.Shot),
-        ["music_main"] = Music(MusicStyle.Calm),
-        ["music_speedx2"] = Music(MusicStyle.Lively),
+        [SoundIds.Goal] = Effect(0.3, 0.8f, EffectSounds.Goal),
+        [SoundIds.Merge] = Effect(0.7, 0.75f, EffectSounds.Merge),
+        [SoundIds.Return] = Effect(0.42, 0.55f, EffectSounds.Return),
+        [SoundIds.Start] = Effect(0.45, 0.85f, EffectSounds.Start),
+        [SoundIds.Unswap] = Effect(0.13, 0.55f, EffectSounds.Unswap),
+        [SoundIds.Buy] = Effect(0.65, 0.75f, EffectSounds.Buy),
+        [SoundIds.MergeNew] = Effect(1.05, 0.8f, EffectSounds.MergeNew),
+        [SoundIds.LevelUp] = Effect(1.5, 0.85f, EffectSounds.LevelUp),
+        [SoundIds.Button] = Effect(0.04, 0.4f, EffectSounds.Button),
+        [SoundIds.Shot] = Effect(0.22, 0.5f, EffectSounds.Shot),
+        [SoundIds.MusicMain] = Music(MusicStyle.Calm),
+        [SoundIds.MusicSpeedX2] = Music(MusicStyle.Lively),
     };
 
     /// <summary>Seconds each clip lasts, by id.</summary>

@@ -1,4 +1,5 @@
 using Cindral.Desktop.Audio;
+using Cindral.Game.Content.Audio;
 
 namespace Cindral.Desktop.Tests.Audio;
 
@@ -14,8 +15,7 @@ public class SoundSynthTests
     [Fact]
     public void Every_clip_the_game_plays_has_a_sound()
     {
-        string[] ids = ["goal", "merge", "return", "start", "unswap", "buy", "merge_new", "level_up", "button", "shot", "music_main", "music_speedx2"];
-        Assert.Equal(ids.Order(), SoundSynth.Lengths.Keys.Order());
+        Assert.Equal(SoundIds.All.Order(), SoundSynth.Lengths.Keys.Order());
     }
 
     [Theory]
@@ -49,8 +49,8 @@ public class SoundSynthTests
     }
 
     [Theory]
-    [InlineData("music_main")]
-    [InlineData("music_speedx2")]
+    [InlineData(SoundIds.MusicMain)]
+    [InlineData(SoundIds.MusicSpeedX2)]
     public void Music_loops_join_end_to_start_without_a_click(string id)
     {
         var sound = Rendered[id];
@@ -59,8 +59,8 @@ public class SoundSynthTests
     }
 
     [Theory]
-    [InlineData("level_up")]
-    [InlineData("music_speedx2")]
+    [InlineData(SoundIds.LevelUp)]
+    [InlineData(SoundIds.MusicSpeedX2)]
     public void Synthesis_always_gives_the_same_samples(string id) =>
         Assert.Equal(Rendered[id].Samples, SoundSynth.Render(id).Samples);
 }

@@ -1,5 +1,6 @@
 using Cindral.Engine.Audio;
 using Cindral.Game.Battle;
+using Cindral.Game.Content.Audio;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 using Cindral.Game.Shop;
@@ -53,7 +54,7 @@ public sealed class BattleScenarioTests : IDisposable
         var frames = 0;
         while (copy.fireTime == 0 && frames++ < 5_000) session.Step(0.02f);
 
-        Assert.Equal("shot", copy.shot!.clip!.id);
+        Assert.Equal(SoundIds.Shot, copy.shot!.clip!.id);
         Assert.True(copy.shot.isPlaying);
     }
 

@@ -2,6 +2,7 @@ using Cindral.Engine.Input;
 using Cindral.Engine.Store;
 using Cindral.Engine.UI;
 using Cindral.Game.Content;
+using Cindral.Game.Content.Audio;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
@@ -50,7 +51,7 @@ public sealed class GameSessionTests : IDisposable
         Play(again, 150);
 
         Assert.Equal(Music.Type.SpeedX2, Music.Instance!.currentType);
-        Assert.Equal("music_speedx2", Music.Instance.audioSource!.clip!.id);
+        Assert.Equal(SoundIds.MusicSpeedX2, Music.Instance.audioSource!.clip!.id);
         Assert.True(Music.Instance.audioSource.isPlaying);
         Assert.Equal(1f, Music.Instance.audioSource.volume);
     }

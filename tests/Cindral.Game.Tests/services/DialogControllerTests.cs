@@ -1,4 +1,5 @@
 using Cindral.Engine.Input;
+using Cindral.Game.Content.Audio;
 using Cindral.Game.Services;
 
 namespace Cindral.Game.Tests.Services;
@@ -83,7 +84,7 @@ public class DialogControllerTests
         ok.OnOkClick();
 
         Assert.Equal(1, closed);
-        Assert.Equal(2, _services.Audio.OneShots.Count(s => s.clip == "button"));
+        Assert.Equal(2, _services.Audio.OneShots.Count(s => s.clip == SoundIds.Button));
     }
 
     [Fact]

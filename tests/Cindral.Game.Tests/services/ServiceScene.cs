@@ -2,6 +2,7 @@ using Cindral.Engine.Animation;
 using Cindral.Engine.Audio;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
+using Cindral.Game.Content.Audio;
 using Cindral.Game.Services;
 
 namespace Cindral.Game.Tests.Services;
@@ -34,14 +35,14 @@ public sealed class ServiceScene
         Sound = audioObject.AddComponent(new Sound
         {
             audioSource = audioObject.AddComponent<AudioSource>(),
-            buttonClips = [new AudioClip("button", 0.05f)],
-            otherClips = [new AudioClip("goal", 0.3f), new AudioClip("merge", 0.4f)],
+            buttonClips = [new AudioClip(SoundIds.Button, 0.05f)],
+            otherClips = [new AudioClip(SoundIds.Goal, 0.3f), new AudioClip(SoundIds.Merge, 0.4f)],
         });
         var musicObject = new GameObject(scene, "Music");
         Music = musicObject.AddComponent(new Music
         {
             audioSource = musicObject.AddComponent<AudioSource>(),
-            musicClips = [null, new AudioClip("music_main", 20f), new AudioClip("music_speedx2", 16f)],
+            musicClips = [null, new AudioClip(SoundIds.MusicMain, 20f), new AudioClip(SoundIds.MusicSpeedX2, 16f)],
         });
         game.Host.Step(0.02f);
     }

@@ -1,3 +1,4 @@
+using Cindral.Game.Content.Audio;
 using Cindral.Game.Core;
 using Cindral.Game.Services;
 
@@ -24,7 +25,7 @@ public class SoundAndMusicTests
         _services.Sound.Play(Sound.Others.Merge, 1);
 
         Assert.True(_services.Sound.audioSource!.mute);
-        Assert.Equal(("merge", 0f), _services.Audio.OneShots.Last());
+        Assert.Equal((SoundIds.Merge, 0f), _services.Audio.OneShots.Last());
         Assert.False(CPlayerPrefs.GetBool("sound_enabled", true));
     }
 
@@ -41,14 +42,14 @@ public class SoundAndMusicTests
         _game.Play(0.12f);
 
         Assert.Equal(Music.Type.SpeedX2, _services.Music.currentType);
-        Assert.Equal("music_speedx2", _services.Music.audioSource.clip!.id);
+        Assert.Equal(SoundIds.MusicSpeedX2, _services.Music.audioSource.clip!.id);
         Assert.Equal(1f, _services.Music.audioSource.volume);
     }
 
     [Theory]
-    [InlineData(Music.Type.MainMusic, Music.Type.SpeedX2, "music_speedx2")]
-    [InlineData(Music.Type.SpeedX2, Music.Type.MainMusic, "music_main")]
-    [InlineData(Music.Type.SpeedX2, Music.Type.SpeedX2, "music_speedx2")]
+    [InlineData(Music.Type.MainMusic, Music.Type.SpeedX2, SoundIds.MusicSpeedX2)]
+    [InlineData(Music.Type.SpeedX2, Music.Type.MainMusic, SoundIds.MusicMain)]
+    [InlineData(Music.Type.SpeedX2, Music.Type.SpeedX2, SoundIds.MusicSpeedX2)]
     public void Of_two_changes_asked_while_the_first_fades_the_last_one_plays(Music.Type first, Music.Type last, string clip)
     {
         _services.Music.Play(Music.Type.MainMusic);
@@ -90,6 +91,6 @@ public class SoundAndMusicTests
         _services.Music.SetEnabled(true, true);
         _game.Play(0.6f);
         Assert.True(_services.Music.audioSource.isPlaying);
-        Assert.Equal("music_speedx2", _services.Music.audioSource.clip!.id);
+        Assert.Equal(SoundIds.MusicSpeedX2, _services.Music.audioSource.clip!.id);
     }
 }
