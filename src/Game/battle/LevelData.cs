@@ -9,7 +9,8 @@ public sealed class LevelData : Behaviour
     /// <summary>Spots for the bonus slots, after the ordinary ones.</summary>
     public const int BonusTowerCount = 2;
 
-    private const int TowerCount = TowersShootBase.slotNumber + BonusTowerCount;
+    /// <summary>Spots for every slot, ordinary and bonus.</summary>
+    public const int TowerCount = TowersShootBase.slotNumber + BonusTowerCount;
 
     public GameObject? PointLeftTop, PointLeftBottom, PointRightTop, PointRightBottom;
     public LevelLongPath longPath;

@@ -1,4 +1,5 @@
 using Cindral.Engine.Scene;
+using Cindral.Game.Battle;
 using Cindral.Game.Core;
 
 namespace Cindral.Game.Economy;
@@ -11,7 +12,6 @@ namespace Cindral.Game.Economy;
 /// </summary>
 public sealed class ParametersController : Behaviour
 {
-    private const int ShootSlotCount = 8;
     private const float MinFireRate = 0.001f;
     private const int MaxShotsPerSecond = 60;
 
@@ -118,8 +118,8 @@ public sealed class ParametersController : Behaviour
 
     /// <summary>One character per shooting slot in slot order: '1' open, '0' closed.</summary>
     public string GetOpenStartShootSlots() =>
-        new string(PlayerData.OneChar, Math.Clamp(parameters.openStartShootSlots, 0, ShootSlotCount))
-            .PadRight(ShootSlotCount, PlayerData.ZeroChar);
+        new string(PlayerData.OneChar, Math.Clamp(parameters.openStartShootSlots, 0, TowersShootBase.slotNumber))
+            .PadRight(TowersShootBase.slotNumber, PlayerData.ZeroChar);
 
     // Bonus lines: a price getter takes the bought level count (the next level's price);
     // an effect getter takes that count less one (the last bought level), and its

@@ -91,7 +91,7 @@ public sealed class BattleScene
             CoinsPoint = Marker("Coins", new Vector3(6, 0, 0)),
             levelNameTextKey = "$levelTowers",
         });
-        var spots = Enumerable.Range(0, 10).Select(i => Marker($"Tower {i}", new Vector3(-8 + i * 1.8f, 0, 6 + index))).ToArray();
+        var spots = Enumerable.Range(0, LevelData.TowerCount).Select(i => Marker($"Tower {i}", new Vector3(-8 + i * 1.8f, 0, 6 + index))).ToArray();
         (data.Tower1, data.Tower2, data.Tower3, data.Tower4, data.Tower5) = (spots[0], spots[1], spots[2], spots[3], spots[4]);
         (data.Tower6, data.Tower7, data.Tower8, data.TowerBonus1, data.TowerBonus2) = (spots[5], spots[6], spots[7], spots[8], spots[9]);
         return data;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindral.Game.Battle;
 using Cindral.Game.Content.Art;
 
 namespace Cindral.Game.Tests.Content;
@@ -30,7 +31,7 @@ public class LevelArtTests
     {
         var level = LevelArt.Of(index);
 
-        Assert.Equal(10, level.slots.Count);
+        Assert.Equal(LevelData.TowerCount, level.slots.Count);
         for (var i = 0; i < level.slots.Count; i++)
         {
             for (var j = i + 1; j < level.slots.Count; j++)

@@ -17,7 +17,6 @@ namespace Cindral.Game.Content.Battle;
 /// </summary>
 public static class BattleRig
 {
-    private const int SlotCount = TowersShootBase.slotNumber + LevelData.BonusTowerCount;
 
     /// <summary>How far from the screen's side edges an enemy must be to be more than half seen.</summary>
     private const float SideMargin = 36;
@@ -36,8 +35,8 @@ public static class BattleRig
         new GameObject(scene, "CoinBox").AddComponent<CoinBox>().transform.position = first.coinBox;
 
         var shootBase = new GameObject(scene, "ShootBase");
-        var slots = new TowerSlot[SlotCount];
-        for (var i = 0; i < SlotCount; i++) slots[i] = Slot(scene, shootBase.transform, first.slots[i], i);
+        var slots = new TowerSlot[LevelData.TowerCount];
+        for (var i = 0; i < LevelData.TowerCount; i++) slots[i] = Slot(scene, shootBase.transform, first.slots[i], i);
         var explosionTop = Marker(scene, shootBase.transform, "TopExplosion", new Vector3(0, first.topExplosionY, first.topRoad[0].Z));
         var explosionBottom = Marker(scene, shootBase.transform, "BottomExplosion", new Vector3(0, first.bottomExplosionY, first.bottomRoad[0].Z));
         var flyPoints = new GameObject(scene, "FlyPoints", shootBase.transform);
