@@ -51,7 +51,7 @@ internal sealed class TooltipPainter(VectorPainter painter, TextPainter text)
             _target = hovered;
             _since = now;
         }
-        if (hovered is null || hovered.IsDestroyed || hovered.tooltip.Length == 0 || !hovered.gameObject.activeInHierarchy) return;
+        if (hovered is null || hovered.WasDestroyed || hovered.tooltip.Length == 0 || !hovered.gameObject.activeInHierarchy) return;
         // A press answers the question the hint would have; it waits for the next rest.
         if (hovered.isPressed) _since = now;
         var shown = now - _since - Delay;

@@ -117,7 +117,7 @@ public sealed class GameHost
     {
         using var _ = Enter();
         Scene.Unload();
-        if (MainCamera is { IsDestroyed: true }) MainCamera = null;
+        if (MainCamera is { WasDestroyed: true }) MainCamera = null;
         Scene = new Scene.Scene("Empty");
     }
 

@@ -54,7 +54,7 @@ internal static class TriggerContacts
 
         private static void Tell<T>((BoxVolume trigger, BoxVolume other) pair, Action<T, BoxVolume> call) where T : class
         {
-            if (pair.trigger.IsDestroyed) return;
+            if (pair.trigger.WasDestroyed) return;
             var components = pair.trigger.gameObject.components;
             // By index: a handler may add components to its object.
             for (var i = 0; i < components.Count; i++)

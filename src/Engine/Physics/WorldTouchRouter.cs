@@ -29,7 +29,7 @@ public sealed class WorldTouchRouter(Scene.Scene scene) : IWorldPointerRouter
 
     private void Send<T>(Action<T> call) where T : class
     {
-        if (_pressed is not { IsDestroyed: false, activeInHierarchy: true } target) return;
+        if (_pressed is not { WasDestroyed: false, activeInHierarchy: true } target) return;
         foreach (var component in target.components)
             if (component is T handler && component is not Behaviour { isActiveAndEnabled: false }) call(handler);
     }

@@ -26,7 +26,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!IsDestroyed) scene.Refresh(this);
+            if (!WasDestroyed) scene.Refresh(this);
         }
     }
 

@@ -10,7 +10,7 @@ public abstract class Component
     public Transform transform => gameObject.transform;
 
     /// <summary>True once the object carrying this component has been destroyed.</summary>
-    public bool IsDestroyed => _gameObject is null || _gameObject.IsDestroyed;
+    public bool WasDestroyed => _gameObject is null || _gameObject.WasDestroyed;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

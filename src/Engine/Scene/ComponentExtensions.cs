@@ -7,8 +7,8 @@ public static class ComponentExtensions
     /// read the same, as the game's rules expect of a scene object.
     /// </summary>
     public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this Component? component) =>
-        component is not null && !component.IsDestroyed;
+        component is not null && !component.WasDestroyed;
 
     public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this GameObject? gameObject) =>
-        gameObject is not null && !gameObject.IsDestroyed;
+        gameObject is not null && !gameObject.WasDestroyed;
 }

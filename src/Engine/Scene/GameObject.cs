@@ -30,7 +30,7 @@ public sealed class GameObject
 
     public int GetInstanceID() => InstanceId;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool WasDestroyed { get; internal set; }
 
     /// <summary>Whether the object goes at the end of this frame (or already went).</summary>
     public bool DestroyRequested { get; internal set; }
@@ -45,7 +45,7 @@ public sealed class GameObject
         {
             for (var t = transform; t is not null; t = t.parent)
                 if (!t.gameObject._activeSelf) return false;
-            return !IsDestroyed;
+            return !WasDestroyed;
         }
     }
 

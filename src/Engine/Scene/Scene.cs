@@ -108,7 +108,7 @@ public sealed class Scene
     /// <summary>Asks for an object and everything under it to go at the end of this frame.</summary>
     public void Destroy(GameObject target)
     {
-        if (target.DestroyRequested || target.IsDestroyed) return;
+        if (target.DestroyRequested || target.WasDestroyed) return;
         target.DestroyRequested = true;
         _toDestroy.Add(target);
         // A routine of an object on its way out must not run in the rest of the frame.
@@ -169,7 +169,7 @@ public sealed class Scene
     {
         var isRoot = gameObject.transform.parent is null;
         var listed = _roots.Contains(gameObject);
-        if (isRoot && !listed && !gameObject.IsDestroyed) _roots.Add(gameObject);
+        if (isRoot && !listed && !gameObject.WasDestroyed) _roots.Add(gameObject);
         else if (!isRoot && listed) _roots.Remove(gameObject);
         Refresh(gameObject);
     }
@@ -237,7 +237,7 @@ public sealed class Scene
             WakeUp(behaviour);
             objectActive = behaviour.gameObject.activeInHierarchy;
         }
-        var shouldRun = objectActive && behaviour.enabled && !behaviour.IsDestroyed;
+        var shouldRun = objectActive && behaviour.enabled && !behaviour.WasDestroyed;
         if (shouldRun == behaviour.Running) return;
         behaviour.Running = shouldRun;
         var callbacks = behaviour.Callbacks;
@@ -351,7 +351,7 @@ public sealed class Scene
 
     private void DestroyNow(GameObject target)
     {
-        if (target.IsDestroyed) return;
+        if (target.WasDestroyed) return;
         var wasActive = target.activeInHierarchy;
         MarkDestroyed(target);
         if (wasActive) RefreshTree(target, false);
@@ -362,7 +362,7 @@ public sealed class Scene
 
     private static void MarkDestroyed(GameObject target)
     {
-        target.IsDestroyed = true;
+        target.WasDestroyed = true;
         foreach (var child in target.transform.children) MarkDestroyed(child.gameObject);
     }
 

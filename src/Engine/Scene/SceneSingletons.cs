@@ -11,7 +11,7 @@ public sealed class SceneSingletons
     private readonly TypeTable _table = new();
 
     /// <summary>The live object kept for <typeparamref name="T"/>, or null.</summary>
-    public T? Get<T>() where T : Component => _table.Find<T>() is { IsDestroyed: false } found ? found : null;
+    public T? Get<T>() where T : Component => _table.Find<T>() is { WasDestroyed: false } found ? found : null;
 
     /// <summary>Makes <paramref name="candidate"/> the scene's one <typeparamref name="T"/> if the rule lets it; true when it did.</summary>
     public bool Claim<T>(T candidate, SingletonRule rule) where T : Component

@@ -108,7 +108,7 @@ public sealed class EventSystem
     {
         var hovered = hit is null ? null : Find<IPointerEnterHandler>(hit);
         if (hovered == _hovered) return;
-        if (_hovered is IPointerExitHandler exit && !_hovered.IsDestroyed) exit.OnPointerExit(_data);
+        if (_hovered is IPointerExitHandler exit && !_hovered.WasDestroyed) exit.OnPointerExit(_data);
         _hovered = hovered;
         (_hovered as IPointerEnterHandler)?.OnPointerEnter(_data);
     }
@@ -138,7 +138,7 @@ public sealed class EventSystem
             World?.PointerDrag(position);
             return;
         }
-        if (_dragTarget is null || _dragTarget.IsDestroyed) return;
+        if (_dragTarget is null || _dragTarget.WasDestroyed) return;
         if (!_data.dragging)
         {
             if (Vector2.Distance(position, _data.pressPosition) < DragThreshold) return;
@@ -157,10 +157,10 @@ public sealed class EventSystem
             World?.PointerUp(position);
             return;
         }
-        if (_pressed is IPointerUpHandler up && !_pressed.IsDestroyed) up.OnPointerUp(_data);
-        if (_data.dragging && _dragTarget is IEndDragHandler end && !_dragTarget.IsDestroyed) end.OnEndDrag(_data);
+        if (_pressed is IPointerUpHandler up && !_pressed.WasDestroyed) up.OnPointerUp(_data);
+        if (_data.dragging && _dragTarget is IEndDragHandler end && !_dragTarget.WasDestroyed) end.OnEndDrag(_data);
         // A click counts only when the finger lifts over the element it pressed.
-        if (!_data.dragging && _clickTarget is IPointerClickHandler click && !_clickTarget.IsDestroyed
+        if (!_data.dragging && _clickTarget is IPointerClickHandler click && !_clickTarget.WasDestroyed
             && hit is not null && Find<IPointerClickHandler>(hit) == _clickTarget)
             click.OnPointerClick(_data);
         _pressed = _clickTarget = _dragTarget = null;

@@ -52,7 +52,7 @@ public sealed class PlayInvariants
     {
         foreach (var copy in shootBase.listSlot)
         {
-            if (copy.plane is not { } tower || tower.IsDestroyed || tower.gameObject.DestroyRequested)
+            if (copy.plane is not { } tower || tower.WasDestroyed || tower.gameObject.DestroyRequested)
                 return $"the copy in slot {copy.ShootSlotIndex} shoots for a tower no longer on the board";
             if (!tower.flying || tower.flyPlane != copy)
                 return $"the copy in slot {copy.ShootSlotIndex} shoots for a level {tower.level} tower that is not out fighting";

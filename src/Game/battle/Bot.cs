@@ -156,7 +156,7 @@ public sealed class Bot : Behaviour
     }
 
     /// <summary>Whether the enemy is finished as a target (destroyed, or being moved to another road).</summary>
-    public new bool IsDestroyed() => destroy;
+    public bool IsDestroyed() => destroy;
 
     public void SetDestroyed() => destroy = true;
 

@@ -24,7 +24,7 @@ public sealed class DeleteBinLid : Behaviour
     protected override void Update()
     {
         if (picture is null) return;
-        var near = _held is { IsDestroyed: false } held && Vector3.Distance(held.transform.position, transform.position) < OpenDistance;
+        var near = _held is { WasDestroyed: false } held && Vector3.Distance(held.transform.position, transform.position) < OpenDistance;
         picture.sprite = near ? open : closed;
     }
 }

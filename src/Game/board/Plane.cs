@@ -96,7 +96,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         var home = HomeController.Instance;
         if (home is null || home.IsDialogShowed()) return;
         Drop(home);
-        if (!IsDestroyed && Picture is { } picture) picture.sortingOrder = NormalOrder;
+        if (!WasDestroyed && Picture is { } picture) picture.sortingOrder = NormalOrder;
     }
 
     private void Drop(HomeController home)

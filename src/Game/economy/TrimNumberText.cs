@@ -27,7 +27,7 @@ public class TrimNumberText : Label
     public void UpdateText()
     {
         // A label not yet on an object, or gone, has nothing to rewrite.
-        if (IsDestroyed) return;
+        if (WasDestroyed) return;
         _text ??= GetComponent<Label>();
         if (_text is null) return;
         if (!float.TryParse(_text.text.Trim(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var number)) return;

@@ -91,7 +91,7 @@ public class LifecycleTests
         Assert.Equal(
             ["p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate", "p.OnDisable", "c.OnDisable", "p.OnDestroy", "c.OnDestroy"],
             _log);
-        Assert.True(child.IsDestroyed);
+        Assert.True(child.WasDestroyed);
         Assert.DoesNotContain(parent.gameObject, _host.Scene.roots);
     }
 

@@ -119,7 +119,7 @@ public class FightTests
 
         _battle.Play(0.4f);
 
-        Assert.True(rocket.IsDestroyed);
+        Assert.True(rocket.WasDestroyed);
         Assert.False(rocket.hitBot);
     }
 
@@ -191,7 +191,7 @@ public class FightTests
         bot.transform.position = new Vector3(12, 0, 10);
         _battle.Play(0.5f);
 
-        Assert.True(rocket.IsDestroyed);
+        Assert.True(rocket.WasDestroyed);
         Assert.False(rocket.hitBot);
         Assert.Equal(1000, bot.health);
     }

@@ -25,7 +25,7 @@ public class LevelTests
         levels.SetLevel(22);
         game.Host.Step(0.02f);
         Assert.Empty(levels.instantiatedLevels);
-        Assert.True(copy.IsDestroyed);
+        Assert.True(copy.WasDestroyed);
         Assert.True(levels.firstLevel.gameObject.activeSelf);
         Assert.Same(levels.firstLevel.PointLeftTop, battle.Generator.PointLeftTop);
     }

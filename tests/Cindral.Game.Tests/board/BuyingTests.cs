@@ -107,6 +107,6 @@ public class BuyingTests
 
         Assert.Equal(2, _board.Place(1).GetPlane()!.level);
         Assert.Equal(1, _board.Place(2).GetPlane()!.level);
-        Assert.True(second.IsDestroyed);
+        Assert.True(second.WasDestroyed);
     }
 }

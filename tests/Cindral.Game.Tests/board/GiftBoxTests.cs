@@ -32,7 +32,7 @@ public class GiftBoxTests
 
         Assert.Equal(3, _board.Place(1).GetPlane()!.level);
         Assert.Single(_game.Host.Scene.FindAll<Plane>());
-        Assert.True(box.IsDestroyed);
+        Assert.True(box.WasDestroyed);
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public class DialogControllerTests
         Assert.Empty(Dialogs.dialogs);
         Assert.Equal(1, closedAll);
         _game.Play(0.5f);
-        Assert.True(pause.IsDestroyed);
+        Assert.True(pause.WasDestroyed);
     }
 
     [Fact]
