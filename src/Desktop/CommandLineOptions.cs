@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cindral.Desktop.Window;
+using Cindral.Engine.Hosting;
 
 namespace Cindral.Desktop;
 
@@ -43,82 +44,37 @@ public sealed record CommandLineOptions
 
     public bool Help { get; private init; }
 
+    private static readonly OptionTable<CommandLineOptions> Table = new OptionTable<CommandLineOptions>()
+        .Flag("--help", o => o with { Help = true }, "-h")
+        .Flag("--autoplay", o => o with { Autoplay = true })
+        .Text("--data-dir", "needs a folder", (o, dir) => o with { DataDir = dir })
+        .Choice("--lang", ["ru", "en"], (o, lang) => o with { Language = lang })
+        .Whole("--frames", "takes a whole number of frames, at least 1", 1, (o, frames) => o with { Frames = frames })
+        .Text("--screenshot", "needs a file name", (o, file) => o with { Screenshot = file })
+        .Text("--export", "needs a file name", (o, file) => o with { Export = file })
+        .Text("--import", "needs a file name", (o, file) => o with { Import = file })
+        .Whole("--seed", "takes a whole number", int.MinValue, (o, seed) => o with { Seed = seed })
+        .Value("--window", $"takes a size WIDTHxHEIGHT from {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight} to {WindowPlacement.MaxSide}x{WindowPlacement.MaxSide}",
+            (o, text) => WindowSizeOf(text) is { } size ? o with { WindowSize = size } : null);
+
     /// <summary>The options, or the reason they cannot be used.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args, out string? error)
     {
-        var options = new CommandLineOptions();
-        error = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            var name = args[i];
-            string? Value()
-            {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                return null;
-            }
-            switch (name)
-            {
-                case "--help" or "-h":
-                    options = options with { Help = true };
-                    break;
-                case "--autoplay":
-                    options = options with { Autoplay = true };
-                    break;
-                case "--data-dir":
-                    if (Value() is not { Length: > 0 } dir) return Fail($"{name} needs a folder", out error);
-                    options = options with { DataDir = dir };
-                    break;
-                case "--lang":
-                    var lang = Value();
-                    if (lang is not ("ru" or "en")) return Fail($"{name} takes ru or en", out error);
-                    options = options with { Language = lang };
-                    break;
-                case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                        return Fail($"{name} takes a whole number of frames, at least 1", out error);
-                    options = options with { Frames = frames };
-                    break;
-                case "--screenshot":
-                    if (Value() is not { Length: > 0 } file) return Fail($"{name} needs a file name", out error);
-                    options = options with { Screenshot = file };
-                    break;
-                case "--export" or "--import":
-                    if (Value() is not { Length: > 0 } progress) return Fail($"{name} needs a file name", out error);
-                    options = name == "--export" ? options with { Export = progress } : options with { Import = progress };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                        return Fail($"{name} takes a whole number", out error);
-                    options = options with { Seed = seed };
-                    break;
-                case "--window":
-                    if (WindowSizeOf(Value()) is not { } size)
-                        return Fail($"{name} takes a size WIDTHxHEIGHT from {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight} to {WindowPlacement.MaxSide}x{WindowPlacement.MaxSide}", out error);
-                    options = options with { WindowSize = size };
-                    break;
-                default:
-                    return Fail($"unknown option {name}", out error);
-            }
-        }
-        if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames", out error);
-        if (options.Export is not null && options.Import is not null) return Fail("--export and --import cannot be used together", out error);
-        return options;
+        var options = Table.Parse(args, new CommandLineOptions(), out error);
+        if (error is not null) return options;
+        if (options.Screenshot is not null && options.Frames is null) error = "--screenshot needs --frames";
+        else if (options.Export is not null && options.Import is not null) error = "--export and --import cannot be used together";
+        return error is null ? options : new CommandLineOptions();
     }
 
-    private static (int, int)? WindowSizeOf(string? text)
+    private static (int, int)? WindowSizeOf(string text)
     {
-        var parts = text?.Split('x');
+        var parts = text.Split('x');
         if (parts is not [var w, var h]
             || !int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             || !int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
             || !WindowPlacement.IsSize(width, height)) return null;
         return (width, height);
-    }
-
-    private static CommandLineOptions Fail(string reason, out string? error)
-    {
-        error = reason;
-        return new CommandLineOptions();
     }
 
     /// <summary>Where progress is kept unless the player says otherwise: the user's data folder.</summary>

@@ -42,4 +42,36 @@ public sealed class CommandLineOptionsTests
 
         Assert.NotNull(error);
     }
+
+    [Theory]
+    [InlineData("--lang de", "--lang takes ru or en")]
+    [InlineData("--lang", "--lang takes ru or en")]
+    [InlineData("--frames none", "--frames takes a whole number of frames, at least 1")]
+    [InlineData("--frames 0", "--frames takes a whole number of frames, at least 1")]
+    [InlineData("--seed 1.5", "--seed takes a whole number")]
+    [InlineData("--data-dir --autoplay", "--data-dir needs a folder")]
+    [InlineData("--export", "--export needs a file name")]
+    [InlineData("--import --seed 3", "--import needs a file name")]
+    [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--export a.json --import b.json", "--export and --import cannot be used together")]
+    [InlineData("--window big", "--window takes a size WIDTHxHEIGHT from 270x480 to 16384x16384")]
+    [InlineData("--wobble", "unknown option --wobble")]
+    public void A_bad_form_is_refused_with_its_reason(string line, string reason)
+    {
+        var options = CommandLineOptions.Parse(line.Split(' '), out var error);
+
+        Assert.Equal(reason, error);
+        Assert.Equal(new CommandLineOptions(), options);
+    }
+
+    [Fact]
+    public void Every_option_is_taken_as_written()
+    {
+        var options = CommandLineOptions.Parse(
+            ["--data-dir", "saves", "--lang", "ru", "--frames", "600", "--screenshot", "x.png", "--seed", "-7", "--autoplay", "--export", "out.json", "-h"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("saves", "ru", 600, "x.png", -7, true, "out.json", true),
+            (options.DataDir, options.Language, options.Frames, options.Screenshot, options.Seed, options.Autoplay, options.Export, options.Help));
+    }
 }

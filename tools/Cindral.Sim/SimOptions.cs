@@ -1,4 +1,4 @@
-using System.Globalization;
+using Cindral.Engine.Hosting;
 
 namespace Cindral.Sim;
 
@@ -39,55 +39,19 @@ public sealed record SimOptions
 
     public bool Help { get; private init; }
 
-    public static SimOptions Parse(IReadOnlyList<string> args, out string? error)
-    {
-        var options = new SimOptions();
-        error = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            var name = args[i];
-            // An option where a value should be means the value was left out.
-            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-            switch (name)
-            {
-                case "--help" or "-h":
-                    options = options with { Help = true };
-                    break;
-                case "--minutes" or "--hours":
-                    // Written so that NaN fails too.
-                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) || !(amount > 0 && amount <= 10_000))
-                        return Fail($"{name} takes a positive number up to 10000", out error);
-                    options = options with { GameSeconds = amount * (name == "--hours" ? 3600 : 60) };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                        return Fail($"{name} takes a whole number", out error);
-                    options = options with { Seed = seed };
-                    break;
-                case "--data-dir":
-                    if (Value() is not { Length: > 0 } dir) return Fail($"{name} needs a folder", out error);
-                    options = options with { DataDir = dir };
-                    break;
-                case "--csv":
-                    if (Value() is not { Length: > 0 } file) return Fail($"{name} needs a file name", out error);
-                    options = options with { CsvFile = file };
-                    break;
-                case "--random":
-                    options = options with { RandomInput = true };
-                    break;
-                case "--report-saves":
-                    options = options with { ReportSaves = true };
-                    break;
-                default:
-                    return Fail($"unknown option {name}", out error);
-            }
-        }
-        return options;
-    }
+    private static readonly OptionTable<SimOptions> Table = new OptionTable<SimOptions>()
+        .Flag("--help", o => o with { Help = true }, "-h")
+        .Number("--minutes", MinutesNeeds, GoodLength, (o, minutes) => o with { GameSeconds = minutes * 60 })
+        .Number("--hours", MinutesNeeds, GoodLength, (o, hours) => o with { GameSeconds = hours * 3600 })
+        .Whole("--seed", "takes a whole number", int.MinValue, (o, seed) => o with { Seed = seed })
+        .Text("--data-dir", "needs a folder", (o, dir) => o with { DataDir = dir })
+        .Text("--csv", "needs a file name", (o, file) => o with { CsvFile = file })
+        .Flag("--random", o => o with { RandomInput = true })
+        .Flag("--report-saves", o => o with { ReportSaves = true });
 
-    private static SimOptions Fail(string reason, out string? error)
-    {
-        error = reason;
-        return new SimOptions();
-    }
+    private const string MinutesNeeds = "takes a positive number up to 10000";
+
+    public static SimOptions Parse(IReadOnlyList<string> args, out string? error) => Table.Parse(args, new SimOptions(), out error);
+
+    private static bool GoodLength(double amount) => amount > 0 && amount <= 10_000;
 }

@@ -65,14 +65,11 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.NotEqual(0, Cindral.Game.Core.CUtils.GetActionTime("offline_earning"));
     }
 
-    [Theory]
-    [InlineData("--lang", "de")]
-    [InlineData("--frames", "none")]
-    [InlineData("--wobble")]
-    [InlineData("--window", "big")]
-    public void A_bad_option_prints_the_usage_and_exits_with_status_2(params string[] arguments)
+    // The bad forms themselves are the parser's tests; this is what the program does with one.
+    [Fact]
+    public void A_bad_option_prints_the_usage_and_exits_with_status_2()
     {
-        using var game = Start(arguments);
+        using var game = Start("--wobble");
         var errors = game.StandardError.ReadToEnd();
         game.WaitForExit();
 
