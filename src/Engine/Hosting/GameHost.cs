@@ -21,6 +21,13 @@ public sealed class GameHost
     /// <summary>A longer frame (a window drag, a stall) is cut to this, so fixed steps never spiral.</summary>
     public const float MaximumDeltaTime = 0.25f;
 
+    /// <summary>
+    /// The most fixed steps one frame runs; the time still owed after them is dropped, so a
+    /// stall never comes back as a burst. Frames of the simulator (1/30 s) and the window need
+    /// two at most, four at double speed.
+    /// </summary>
+    public const int MaximumFixedSteps = 5;
+
     // The host stepping on this thread: read on every facade call, so it must be cheap.
     [ThreadStatic] private static GameHost? _stepping;
 
@@ -166,13 +173,14 @@ public sealed class GameHost
         Clock.InFixedStep = true;
         try
         {
-            while (_fixedAccumulator >= step)
+            for (var steps = 0; _fixedAccumulator >= step && steps < MaximumFixedSteps; steps++)
             {
                 _fixedAccumulator -= step;
                 Clock.FixedSeconds += step;
                 Scene.RunFixedUpdate();
                 Physics.TriggerContacts.StepContacts(Scene.Volumes);
             }
+            if (_fixedAccumulator >= step) _fixedAccumulator %= step;
         }
         finally
         {

@@ -41,7 +41,21 @@ public class LifecycleTests
         Make("a");
         _host.Step(10f);
 
-        Assert.Equal((int)(GameHost.MaximumDeltaTime / 0.02f), _log.Count(l => l == "a.FixedUpdate"));
+        Assert.Equal(GameHost.MaximumFixedSteps, _log.Count(l => l == "a.FixedUpdate"));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0.25f)]
+    [InlineData(2f, 0.2f)]
+    public void A_stall_runs_a_few_fixed_steps_and_drops_the_rest_of_its_debt(float timeScale, float stall)
+    {
+        Make("a");
+        _host.Clock.TimeScale = timeScale;
+        _host.Step(stall);
+        _host.Step(0.001f);
+
+        Assert.Equal(GameHost.MaximumFixedSteps, _log.Count(l => l == "a.FixedUpdate"));
     }
 
     [Fact]
