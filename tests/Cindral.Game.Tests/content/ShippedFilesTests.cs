@@ -51,6 +51,22 @@ public sealed class ShippedFilesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "storeKey": "a", "storeKey": "b" }""", "storeKey", "is written twice")]
+    [InlineData("""{ "storeKey": "a", "fontPth": "" }""", "fontPth", "is not a field of this file")]
+    [InlineData("""{ "fontPath": "" }""", "storeKey", "is missing")]
+    [InlineData("""{ "storeKey": 5 }""", "storeKey", "has a value of the wrong type")]
+    public void A_settings_file_the_reader_refuses_names_the_field_and_the_fault(string text, string field, string problem)
+    {
+        var path = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(path, text);
+
+        var error = Assert.Throws<AuthoredFileException>(() => AppSettings.Load(path));
+
+        Assert.Equal(field, error.Field);
+        Assert.Equal($"{path}: {field}: {problem}", error.Message);
+    }
+
+    [Theory]
     [InlineData("\"\"")]
     [InlineData("null")]
     public void A_settings_file_without_a_store_key_names_the_field(string storeKey)
