@@ -12,5 +12,4 @@ public sealed class GameConfig
     public string macAppID = "";
     public string facebookPageID = "";
     public float priceIncreasePercent;
-    public float offlineEarningRate;
 }

@@ -13,8 +13,7 @@ public static class GameConfigFile
         .Number(c => c.rewardedVideoAmount, 1, 1000)
         // The rating dialog sends the player to the store page of this identifier.
         .Text(c => c.androidPackageID)
-        .Number(c => c.priceIncreasePercent, 0, 1000)
-        .Number(c => c.offlineEarningRate, 0, 100);
+        .Number(c => c.priceIncreasePercent, 0, 1000);
 
     /// <exception cref="AuthoredFileException">The file is missing, not JSON, incomplete, or a value is out of range.</exception>
     public static GameConfig Load(string path)

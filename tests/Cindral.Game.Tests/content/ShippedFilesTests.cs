@@ -28,7 +28,6 @@ public sealed class ShippedFilesTests : IDisposable
         { "adPeriod", "is -180", c => c["adPeriod"] = -180 },
         { "rewardedVideoPeriod", "is -30", c => c["rewardedVideoPeriod"] = -30 },
         { "rewardedVideoAmount", "is 0", c => c["rewardedVideoAmount"] = 0 },
-        { "offlineEarningRate", "is -10", c => c["offlineEarningRate"] = -10 },
         { "priceIncreasePercent", "is -8", c => c["priceIncreasePercent"] = -8 },
         { "androidPackageID", "must not be empty", c => c["androidPackageID"] = "" },
         { "iosAppID", "must not be null", c => c["iosAppID"] = null },
