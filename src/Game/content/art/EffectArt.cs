@@ -8,9 +8,9 @@ using Cindral.Game.Content.Art.Enemies;
 namespace Cindral.Game.Content.Art;
 
 /// <summary>
-/// What flies and bursts in a battle: the towers' rockets in their colours, flashes, explosions,
-/// smoke and scorch marks, the coins enemies drop and the boss summoning circle. Pictures are
-/// drawn on 100 × 100 boards, brightest in the middle, so they read when small and when faded.
+/// What flies and bursts in a battle: the towers' rockets in their colours, flashes, explosions
+/// and the coins enemies drop. Pictures are drawn on 100 × 100 boards, brightest in the middle,
+/// so they read when small and when faded.
 /// </summary>
 public static class EffectArt
 {
@@ -62,33 +62,6 @@ public static class EffectArt
         s.Add(new Ellipse(50, 50, 8, 8, White));
     });
 
-    private static readonly Sprite Puff = Draw("smoke", s =>
-    {
-        var grey = Palette.Hex("#9AA0AC");
-        Puffs(s, new(50, 54), 5, 18, 20, Palette.Hex("#737986").WithAlpha(0.85f), 0);
-        Puffs(s, new(50, 50), 5, 16, 19, grey.WithAlpha(0.9f), 36);
-        s.Add(new Ellipse(50, 50, 24, 24, grey));
-        s.Add(new Ellipse(42, 40, 14, 11, Palette.Hex("#C9CDD5")));
-        s.Add(new Ellipse(38, 36, 6, 5, Palette.Hex("#E4E7EC")));
-    });
-
-    private static readonly Sprite Scorch = Draw("impact-mark", s =>
-    {
-        var soot = Palette.Hex("#1E1812");
-        Rays(s, new(50, 50), 9, 47, 7, soot.WithAlpha(0.45f), 10, 18);
-        s.Add(new Ellipse(50, 50, 34, 32, soot.WithAlpha(0.45f)));
-        s.Add(new Ellipse(50, 50, 25, 23, soot.WithAlpha(0.6f)));
-        s.Add(new Ellipse(50, 50, 14, 13, Palette.Hex("#0E0A08").WithAlpha(0.7f)));
-    });
-
-    private static readonly Sprite Glint = Draw("coin-glint", s =>
-    {
-        Glow(s, new(50, 50), 30, Palette.Gold, 0.25f);
-        Rays(s, new(50, 50), 4, 48, 8, Cream, 0);
-        Rays(s, new(50, 50), 4, 22, 5, Cream, 45);
-        s.Add(new Ellipse(50, 50, 7, 7, White));
-    });
-
     private static readonly Model GoldCoin = BuildCoin();
 
     /// <summary>The dark purple laid over the battlefield while a boss is summoned.</summary>
@@ -105,15 +78,8 @@ public static class EffectArt
 
     public static Sprite SmallExplosion() => Spark;
 
-    public static Sprite Smoke() => Puff;
-
-    /// <summary>A scorch seen from above; the game lays it flat on the ground.</summary>
-    public static Sprite ImpactMark() => Scorch;
-
     /// <summary>A gold coin about 0.35 across, centred on the origin, standing upright and facing +z.</summary>
     public static Model Coin() => GoldCoin;
-
-    public static Sprite CoinGlint() => Glint;
 
     private static Model BuildRocket(int level)
     {
