@@ -27,16 +27,12 @@ public sealed class Animator : Behaviour
 
     private AnimatorState? Current => _state ??= controller?.Find(controller.defaultState);
 
-    public bool IsInState(string name) => currentState == name;
-
     public void Play(string state)
     {
         if (controller?.Find(state) is { } found) Enter(found);
     }
 
     public void SetTrigger(string trigger) => _triggers.Add(trigger);
-
-    public void ResetTrigger(string trigger) => _triggers.Remove(trigger);
 
     public void SetBool(string flag, bool value) => _flags[flag] = value;
 

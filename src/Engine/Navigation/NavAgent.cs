@@ -65,7 +65,7 @@ public sealed class NavAgent : Behaviour
         return true;
     }
 
-    public void ResetPath()
+    private void ResetPath()
     {
         _path.Clear();
         _next = 0;

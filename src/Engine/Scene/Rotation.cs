@@ -39,7 +39,7 @@ public static class Rotation
     }
 
     /// <summary>The angle between two rotations, in degrees.</summary>
-    public static float Angle(Quaternion a, Quaternion b)
+    private static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
         return 2f * MathF.Acos(dot) / Deg2Rad;

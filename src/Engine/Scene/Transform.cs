@@ -26,8 +26,6 @@ public sealed class Transform
 
     public int childCount => _children.Count;
 
-    public Transform GetChild(int index) => _children[index];
-
     public ListView<Transform> children => new(_children);
 
     public Vector3 position
@@ -72,8 +70,6 @@ public sealed class Transform
         return new Vector3(Divide(local.X, scale.X), Divide(local.Y, scale.Y), Divide(local.Z, scale.Z));
     }
 
-    public void Translate(Vector3 by) => position += by;
-
     /// <summary>Turns the object so that its forward axis points at <paramref name="target"/>.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
@@ -114,7 +110,7 @@ public sealed class Transform
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.scene.RootIndexOf(gameObject);
 
-    public void SetSiblingIndex(int index)
+    private void SetSiblingIndex(int index)
     {
         if (_parent is null)
         {
@@ -124,8 +120,6 @@ public sealed class Transform
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 

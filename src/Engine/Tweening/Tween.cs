@@ -20,13 +20,6 @@ public static class Tween
         MoveTo(target, to, speed <= 0 ? 0 : distance / speed, ease, onComplete);
     }
 
-    /// <summary>Moves the object's local position, relative to its parent.</summary>
-    public static void MoveLocalTo(GameObject target, Vector3 to, float seconds, Func<float, float>? ease = null, Action? onComplete = null)
-    {
-        var t = target.transform;
-        For(target).Add("position", () => t.localPosition, p => t.localPosition = p, to, seconds, ease ?? Ease.Linear, onComplete);
-    }
-
     public static void ScaleTo(GameObject target, Vector3 to, float seconds, Func<float, float>? ease = null, Action? onComplete = null)
     {
         var t = target.transform;

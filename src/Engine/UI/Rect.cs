@@ -14,6 +14,4 @@ public readonly record struct Rect(float x, float y, float width, float height)
     public Vector2 size => new(width, height);
 
     public bool Contains(Vector2 point) => point.X >= x && point.X <= xMax && point.Y >= y && point.Y <= yMax;
-
-    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }

@@ -53,13 +53,6 @@ public sealed class RectTransform : Component
     /// <summary>The size the element takes: its rectangle's size.</summary>
     public Vector2 size => rect.size;
 
-    /// <summary>Sets the size along both axes, keeping the anchors.</summary>
-    public void SetSize(float width, float height)
-    {
-        var anchors = AnchorSpan();
-        sizeDelta = new Vector2(width - anchors.X, height - anchors.Y);
-    }
-
     public void SetSizeWithCurrentAnchors(bool horizontal, float value)
     {
         var anchors = AnchorSpan();
