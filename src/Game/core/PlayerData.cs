@@ -87,51 +87,31 @@ public sealed class PlayerData
 
     public int GetStageIndex() => stageIndexCached = Level(StageIndexKey);
 
-    public void SetStageIndex(int index)
-    {
-        stageIndexCached = index;
-        PlayerPrefs.SetInt(StageIndexKey, index);
-    }
+    public void SetStageIndex(int index) => Store(StageIndexKey, ref stageIndexCached, index);
 
     public int GetStageIndexCached() => stageIndexCached;
 
     public int GetBonusDamageIndex() => bonusDamageIndexCached = Level(BonusDamageIndexKey);
 
-    public void SetBonusDamageIndex(int index)
-    {
-        bonusDamageIndexCached = index;
-        PlayerPrefs.SetInt(BonusDamageIndexKey, index);
-    }
+    public void SetBonusDamageIndex(int index) => Store(BonusDamageIndexKey, ref bonusDamageIndexCached, index);
 
     public int GetBonusDamageIndexCached() => bonusDamageIndexCached;
 
     public int GetBonusFireRateIndex() => bonusRateIndexCached = Level(BonusRateIndexKey);
 
-    public void SetBonusFireRateIndex(int index)
-    {
-        bonusRateIndexCached = index;
-        PlayerPrefs.SetInt(BonusRateIndexKey, index);
-    }
+    public void SetBonusFireRateIndex(int index) => Store(BonusRateIndexKey, ref bonusRateIndexCached, index);
 
     public int GetBonusFireRateIndexCached() => bonusRateIndexCached;
 
     public int GetBonusTowerDiscountIndex() => bonusTowerDiscountIndexCached = Level(BonusTowerDiscountKey);
 
-    public void SetBonusTowerDiscountIndex(int index)
-    {
-        bonusTowerDiscountIndexCached = index;
-        PlayerPrefs.SetInt(BonusTowerDiscountKey, index);
-    }
+    public void SetBonusTowerDiscountIndex(int index) => Store(BonusTowerDiscountKey, ref bonusTowerDiscountIndexCached, index);
 
     public int GetBonusTowerDiscountIndexCached() => bonusTowerDiscountIndexCached;
 
     public int GetBonusTowerEarningsIndex() => bonusTowerEarningsIndexCached = Level(BonusTowerEarningsKey);
 
-    public void SetBonusTowerEarningsIndex(int index)
-    {
-        bonusTowerEarningsIndexCached = index;
-        PlayerPrefs.SetInt(BonusTowerEarningsKey, index);
-    }
+    public void SetBonusTowerEarningsIndex(int index) => Store(BonusTowerEarningsKey, ref bonusTowerEarningsIndexCached, index);
 
     public int GetBonusTowerEarningsIndexCached() => bonusTowerEarningsIndexCached;
 
@@ -141,11 +121,7 @@ public sealed class PlayerData
 
     public int GetBonusFancyBotsIndex() => bonusFancyBotsIndexCached = Level(BonusFancyBotsKey);
 
-    public void SetBonusFancyBotsIndex(int index)
-    {
-        bonusFancyBotsIndexCached = index;
-        PlayerPrefs.SetInt(BonusFancyBotsKey, index);
-    }
+    public void SetBonusFancyBotsIndex(int index) => Store(BonusFancyBotsKey, ref bonusFancyBotsIndexCached, index);
 
     public int GetBonusFancyBotsIndexCached() => bonusFancyBotsIndexCached;
 
@@ -153,8 +129,7 @@ public sealed class PlayerData
 
     public void SetAge(int age)
     {
-        ageCached = age;
-        PlayerPrefs.SetInt(AgeKey, age);
+        Store(AgeKey, ref ageCached, age);
         PlayerPrefs.Save();
     }
 
@@ -209,6 +184,13 @@ public sealed class PlayerData
     {
         PlayerPrefs.SetInt(CanShowRatingKey, canShow ? 0 : 1);
         PlayerPrefs.Save();
+    }
+
+    /// <summary>Writes a stored number and keeps it as its cached copy, so the cached getter answers it at once.</summary>
+    private static void Store(string key, ref int cached, int value)
+    {
+        cached = value;
+        PlayerPrefs.SetInt(key, value);
     }
 
     /// <summary>A stored count or index, never below 0.</summary>
