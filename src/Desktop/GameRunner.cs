@@ -9,6 +9,7 @@ using Cindral.Engine.Input;
 using Cindral.Engine.Logging;
 using Cindral.Engine.UI;
 using Cindral.Game.Autoplay;
+using Cindral.Game.Content;
 using Cindral.Game.Platform;
 using Raylib_cs;
 
@@ -102,6 +103,9 @@ public sealed class GameRunner(CommandLineOptions options)
         Seed = options.Seed,
         Shell = _shell,
         Clips = SoundSynth.Clip,
+        StartScene = TitleScene.Index,
+        Analytics = journal => new JournalAnalytics(journal),
+        Notifications = new SystemdReminder(),
     });
 
     private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt, WindowKeeper window)

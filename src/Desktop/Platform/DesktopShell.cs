@@ -8,7 +8,9 @@ namespace Cindral.Desktop.Platform;
 /// <summary>The desktop around the game: the system's language, the browser, closing the window.</summary>
 public sealed class DesktopShell(string? forcedLanguage) : IApplicationShell
 {
-    public string SystemLanguage { get; } = forcedLanguage ?? SystemLocale();
+    public string SystemLanguage { get; } = SystemLocale();
+
+    public string? LanguageOverride => forcedLanguage;
 
     public string ApplicationId => "com.cindral.game";
 
@@ -17,12 +19,12 @@ public sealed class DesktopShell(string? forcedLanguage) : IApplicationShell
     /// <summary>Set when the game asked to close the window.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Opens web links only, in the player's browser, without a shell in between.</summary>
+    /// <summary>Opens https links only, in the player's browser, without a shell in between.</summary>
     public void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
+        if (WebLink.Checked(url) is not { } uri)
         {
-            Log.Warning($"not a web link, not opened: {url}");
+            Log.Warning($"not an https link, not opened: {url}");
             return;
         }
         try

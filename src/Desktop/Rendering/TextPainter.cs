@@ -30,11 +30,12 @@ internal sealed class TextPainter(FontLibrary fonts)
             label.shrinkToFit ? own.width : 0,
             label.shrinkToFit ? own.height : 0);
         var scale = own.height > 0 ? screenRect.height / own.height : own.width > 0 ? screenRect.width / own.width : 1f;
-        return Draw(layout, label.bold, screenRect, scale, label.alignment, transform, label.color.Times(tint).ToRaylib(), label.shadow);
+        var outline = label is RichLabel rich ? rich.outlineColor.Times(tint).ToRaylib() : default;
+        return Draw(layout, label.bold, screenRect, scale, label.alignment, transform, label.color.Times(tint).ToRaylib(), label.shadow, outline);
     }
 
     /// <summary>Draws a laid-out text, <paramref name="scale"/> times its size, aligned inside a canvas rectangle.</summary>
-    public TextEnd Draw(TextLayout layout, bool bold, Rect rect, float scale, TextAnchor alignment, CanvasTransform transform, RaylibColor color, bool shadow)
+    public TextEnd Draw(TextLayout layout, bool bold, Rect rect, float scale, TextAnchor alignment, CanvasTransform transform, RaylibColor color, bool shadow, RaylibColor outline = default)
     {
         var face = fonts.Face(bold);
         var horizontal = (int)alignment % 3 / 2f;
@@ -57,11 +58,23 @@ internal sealed class TextPainter(FontLibrary fonts)
             {
                 // The whole line's shadow first, so no shadow falls across a letter beside it.
                 if (shadow) DrawLine(face, layout, line, start + shadowOffset, scale * transform.Scale, pixelSize, shadowColor);
+                if (outline.A > 0) DrawOutline(face, layout, line, start, scale * transform.Scale, pixelSize, outline);
                 DrawLine(face, layout, line, start, scale * transform.Scale, pixelSize, color);
             }
             end = start + new Vector2(line.Width * scale * transform.Scale, 0);
         }
         return new TextEnd(end, pixelSize);
+    }
+
+    /// <summary>The line drawn eight times round its place, so the letters stand out of any background.</summary>
+    private static void DrawOutline(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)
+    {
+        var width = MathF.Max(1f, pixelSize * 0.05f);
+        for (var i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 4);
+            DrawLine(face, layout, line, start + new Vector2(cos, sin) * width, unitToPixel, pixelSize, color);
+        }
     }
 
     private static void DrawLine(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)

@@ -67,7 +67,10 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     public string? LastFlushError { get; private set; }
 
     /// <summary>Whether changes are waiting for a flush.</summary>
-    public bool HasPendingChanges => _pending.Count > 0;
+    public bool HasPendingChanges => _pending.Count > 0 || Journal.HasPending;
+
+    /// <summary>The game's moments, written with the progress by each flush.</summary>
+    public EventJournal Journal { get; } = new();
 
     /// <summary>Every value by its stored key, as the game sees it now (flushed or not).</summary>
     public IReadOnlyDictionary<string, object> Values => _values;
@@ -106,7 +109,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     /// </summary>
     public void Flush()
     {
-        if (_pending.Count == 0) return;
+        if (!HasPendingChanges) return;
         Flushing?.Invoke();
         try
         {
@@ -127,6 +130,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
                     _upsert.ExecuteNonQuery();
                 }
             }
+            if (Journal.HasPending) Journal.WriteIn(_connection, transaction);
             transaction.Commit();
         }
         catch (SqliteException e)
@@ -137,6 +141,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             return;
         }
         _pending.Clear();
+        Journal.Written();
         LastFlushError = null;
     }
 

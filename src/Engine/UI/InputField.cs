@@ -3,7 +3,7 @@ using Cindral.Engine.Scene;
 
 namespace Cindral.Engine.UI;
 
-/// <summary>A field for a whole number: click it, type digits, press Enter (or click away) to finish.</summary>
+/// <summary>A field for a whole number: click it, type digits, press Enter to submit them (or click away to finish).</summary>
 public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
 {
     private string _text = "";
@@ -20,6 +20,9 @@ public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
     public UiEvent<string> onValueChanged { get; } = new();
 
     public UiEvent<string> onEndEdit { get; } = new();
+
+    /// <summary>Enter was pressed while typing: the player means what the field holds.</summary>
+    public UiEvent<string> onSubmit { get; } = new();
 
     public string text
     {
@@ -69,6 +72,9 @@ public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
                 onValueChanged.Invoke(_text);
                 break;
             case Key.Enter:
+                scene.Events.Focus(null);
+                onSubmit.Invoke(_text);
+                break;
             case Key.Escape:
                 scene.Events.Focus(null);
                 break;

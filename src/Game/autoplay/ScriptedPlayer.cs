@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Input;
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
@@ -8,6 +9,7 @@ using Cindral.Engine.UI;
 using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
+using Cindral.Game.Guide;
 using Cindral.Game.Services;
 using Cindral.Game.Shop;
 using Quorvel;
@@ -36,6 +38,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
     private readonly List<Button> _buttons = [];
     private readonly List<Plane> _towers = [];
     private readonly List<AirlineItem> _bonusRows = [];
+    private readonly List<ButtonPlay> _plays = [];
     private double _nextThink;
     private double _nextBonusVisit = BonusVisitPeriod;
     private bool _shopping;
@@ -53,6 +56,11 @@ public sealed class ScriptedPlayer : IAutoPlayer
 
     private void Think()
     {
+        if (HomeController.Instance is null)
+        {
+            TryPlay();
+            return;
+        }
         if (HomeController.Instance is not { parkingManager: { } board } home || Camera.main is not { } camera) return;
         if (TopDialog(home) is { } dialog)
         {
@@ -75,6 +83,20 @@ public sealed class ScriptedPlayer : IAutoPlayer
         CollectTowers(board);
         if (TryMerge(camera, home) || TrySendToFight(camera) || TrySwapWeakest(camera) || TryBuy(home) || TryVisitBonuses(home)) return;
         TryClearBoard(camera, home, board);
+    }
+
+    /// <summary>On the title screen: presses Play, once, and waits for the fade to end in the main scene.</summary>
+    private void TryPlay()
+    {
+        if (ScreenFader.Instance is { IsFading: true }) return;
+        foreach (var canvas in GameHost.Current.Scene.Events.Canvases)
+        {
+            _plays.Clear();
+            canvas.gameObject.GetComponentsInChildren(_plays);
+            if (_plays.Count == 0 || _plays[0].GetComponent<Button>() is not { interactable: true } play) continue;
+            _gestures.Tap(Centre(play));
+            return;
+        }
     }
 
     /// <summary>The dialog that has the screen, if any.</summary>

@@ -10,6 +10,7 @@ using Cindral.Engine.UI;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Guide;
+using Cindral.Game.Services;
 using Quorvel;
 
 namespace Cindral.Game.Battle;
@@ -313,6 +314,7 @@ public sealed class BotsGenerator : Behaviour
         summonBossButtonPressedTime = summonBossButtonTime;
         EnableSummonBossButton(false);
         botsLeftRight = false;
+        FirebaseEvents.Instance.SummonBossEvent(Time.GameTime - summonBossButtonPressedTime);
         StartCoroutine(LaunchBoss());
     }
 

@@ -205,6 +205,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         }
         PlayerData.Instance.SetGuideStartMergeRight(parkingPlace is not null && near.transform.position.X > parkingPlace.transform.position.X);
         GetComponent<Animator>()?.Play("Merge");
+        FirebaseEvents.Instance.MergeCounting();
         Utils.MergeDone();
         if (!Utils.GetStartMergeGuide() && Utils.GetMergesNumber() >= 3) Utils.SetStartMergeGuide();
 

@@ -20,6 +20,7 @@ namespace Cindral.Game.Content;
 /// <summary>Builds the main scene: its controllers, the app services, the battlefield and the screen.</summary>
 public static class MainScene
 {
+    public const int Index = 1;
     public const string SceneName = "Main";
 
     public static void Build(Scene scene, Parameters parameters, GameConfig config, Func<string, AudioClip> clips) =>
@@ -32,6 +33,8 @@ public static class MainScene
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
             controllers.AddComponent<BoardSaver>();
+            controllers.AddComponent<NotificationController>();
+            controllers.AddComponent<QuitOnBackKey>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);
             var shot = SoundLibrary.Shot(clips);
@@ -68,11 +71,13 @@ public static class MainScene
             TowerInfoCard.Build(scene);
             home.bossDefeatedDialog = BossResultPanels.Defeated(scene);
             home.bossEscapedDialog = BossResultPanels.Escaped(scene);
+            home.privacyPolicyDialog = PrivacyPanel.Build(scene);
+            home.ratingDialog = RatingPanel.Build(scene);
             return canvas;
         });
 
-    /// <summary>The services that live through the whole run: dialogs, messages, sound and music.</summary>
-    private static Template GameMasterTemplate(Scene scene, Func<string, AudioClip> clips) => new(scene, "GameMaster", s =>
+    /// <summary>The services every scene has: dialogs, messages, sound and music.</summary>
+    internal static Template GameMasterTemplate(Scene scene, Func<string, AudioClip> clips) => new(scene, "GameMaster", s =>
     {
         var master = new GameObject(s, "GameMaster");
         master.AddComponent<GameMaster>();
@@ -81,6 +86,8 @@ public static class MainScene
         dialogs.baseDialogs[(int)DialogType.Pause] = DialogTemplates.Pause(s);
         dialogs.baseDialogs[(int)DialogType.YesNo] = DialogTemplates.YesNo(s);
         dialogs.baseDialogs[(int)DialogType.Ok] = DialogTemplates.Ok(s);
+        dialogs.baseDialogs[(int)DialogType.QuitGame] = DialogTemplates.QuitGame(s);
+        dialogs.baseDialogs[(int)DialogType.RateGame] = DialogTemplates.RateGame(s);
 
         var effects = new GameObject(s, "Sound", master.transform);
         effects.AddComponent(new Sound

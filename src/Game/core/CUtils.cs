@@ -1,11 +1,15 @@
 using System.Collections.Concurrent;
+using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
+using Cindral.Game.Platform;
+using Cindral.Game.Services;
 
 namespace Cindral.Game.Core;
 
-/// <summary>Time stamps of timed actions, on the player's local wall clock.</summary>
+/// <summary>Time stamps of timed actions on the player's local wall clock, the way to the game's page, and scene changes.</summary>
 public static class CUtils
 {
+    private const string RateGameKey = "rate_game";
     private const string ActionTimeSuffix = "_time";
     private const string EnterScenePrefix = "numof_enter_scene_";
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
@@ -56,5 +60,25 @@ public static class CUtils
         var count = CPlayerPrefs.GetInt(key, 0) + 1;
         CPlayerPrefs.SetInt(key, count);
         return count;
+    }
+
+    /// <summary>The player goes to the game's page to rate it; remembered, so the game stops asking.</summary>
+    public static void RateGame()
+    {
+        OpenStore();
+        CPlayerPrefs.SetBool(RateGameKey, true);
+    }
+
+    /// <summary>Whether the player went to rate the game through <see cref="RateGame"/>.</summary>
+    public static bool IsGameRated() => CPlayerPrefs.GetBool(RateGameKey);
+
+    /// <summary>On the desktop the game's own page stands for the store page.</summary>
+    public static void OpenStore() => AppPlatform.Shell.OpenUrl(AppPlatform.Settings.gamePageLink);
+
+    /// <summary>Replaces the scene, at once or once the screen fader has darkened the screen.</summary>
+    public static void LoadScene(int sceneIndex, bool useScreenFader)
+    {
+        if (useScreenFader && ScreenFader.Instance is { } fader) fader.FadeOut(() => SceneManager.LoadScene(sceneIndex));
+        else SceneManager.LoadScene(sceneIndex);
     }
 }

@@ -27,6 +27,7 @@ public sealed class HomeController : BaseController
     private const string OfflineEarningAction = "offline_earning";
     private const float TowerScale = 0.6f;
     private const float ReturnToSlotInterval = 0.5f;
+    private const float RatingDelay = 1f;
 
     private readonly SavedBoard _savedBoard = new();
 
@@ -44,6 +45,8 @@ public sealed class HomeController : BaseController
     public CareerDialog? career;
     public GameObject? deleteBin;
     public GuideManager? guideManager;
+    public PrivacyPolicyDialog? privacyPolicyDialog;
+    public RatingDialog? ratingDialog;
     public Image? buyButtonTowerImage;
     public int ratingFromTowerLevel = 7;
     public float fireRateMax, fireRateMin, damageMax, damageMin;
@@ -256,7 +259,8 @@ public sealed class HomeController : BaseController
 
     /// <summary>The panel of this screen that covers the board, if one does.</summary>
     public GameObject? ShowedDialog() =>
-        Showing(mergePlane) ?? Showing(shop) ?? Showing(career) ?? Showing(levelBonus) ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog);
+        Showing(mergePlane) ?? Showing(shop) ?? Showing(career) ?? Showing(levelBonus) ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog)
+        ?? Showing(privacyPolicyDialog) ?? Showing(ratingDialog);
 
     private static GameObject? Showing(Component? panel) => panel is { gameObject.activeSelf: true } ? panel.gameObject : null;
 
@@ -299,6 +303,7 @@ public sealed class HomeController : BaseController
         bossDefeatedDialog?.SetPriseValue(priseValue);
         bossDefeatedDialog?.gameObject.SetActive(true);
         PauseGame();
+        FirebaseEvents.Instance.BossDefeatedEvent();
     }
 
     public void ShowBossEscapedDialog(float takeAwayValue)
@@ -309,6 +314,7 @@ public sealed class HomeController : BaseController
         bossEscapedDialog?.SetTakeValue(takeAwayValue);
         bossEscapedDialog?.gameObject.SetActive(true);
         PauseGame();
+        FirebaseEvents.Instance.BossEscapedEvent();
     }
 
     /// <summary>Clears the screen for a boss result: the speed-x2 hint goes.</summary>
@@ -336,16 +342,57 @@ public sealed class HomeController : BaseController
     public void ShowMergeNewPlane(int fromIndex)
     {
         HideAction();
-        if (mergePlane is null) return;
-        mergePlane.gameObject.SetActive(true);
-        mergePlane.ShowMergePlane(fromIndex);
+        if (mergePlane is not null)
+        {
+            mergePlane.gameObject.SetActive(true);
+            mergePlane.ShowMergePlane(fromIndex);
+        }
+        FirebaseEvents.Instance.TowerUnlockEvent(fromIndex);
     }
 
+    /// <summary>The reveal's close; the first reveal of a run from <see cref="ratingFromTowerLevel"/> on is followed by the rating question.</summary>
     public void CloseMergePlane()
     {
         ShowAction();
         Sound.Instance?.PlayButton(Sound.Button.Default);
         mergePlane?.gameObject.SetActive(false);
+        if (RatingDialogWasShown || !PlayerData.Instance.GetCanShowRating() || Utils.GetUnlockedPlaneLevel() < ratingFromTowerLevel) return;
+        RatingDialogWasShown = true;
+        Timer.Schedule(this, RatingDelay, ShowRatingDialog);
+    }
+
+    public void ShowPrivacyPolicyDialog()
+    {
+        guideManager?.HideGuides();
+        HideAction();
+        privacyPolicyDialog?.gameObject.SetActive(true);
+    }
+
+    public void ClosePrivacyPolicyDialog()
+    {
+        ShowAction();
+        privacyPolicyDialog?.gameObject.SetActive(false);
+    }
+
+    public void ShowRatingDialog()
+    {
+        guideManager?.HideGuides();
+        HideAction();
+        ratingDialog?.gameObject.SetActive(true);
+    }
+
+    public void CloseRatingDialog()
+    {
+        ShowAction();
+        ratingDialog?.gameObject.SetActive(false);
+    }
+
+    /// <summary>The coins <paramref name="time"/> seconds away earn at the present rate and the offline share of it.</summary>
+    public int CountOfflineEarnings(int time)
+    {
+        var perSecond = slotManager?.EarningPerSec ?? 0;
+        var product = (float)((long)time * perSecond);
+        return (int)(ParametersController.Instance.GetOfflineEarningRate() * product / 100f);
     }
 
     /// <summary>The board and the stage's battle state go to the store, and the store is flushed.</summary>
@@ -420,6 +467,8 @@ public sealed class HomeController : BaseController
     {
         SaveGame();
         CUtils.SetActionTime(OfflineEarningAction);
+        FirebaseEvents.Instance.MergesPerSessionEvent();
+        NotificationController.Instance?.ScheduleOfflineEarningsNotification();
         Engine.Store.PlayerPrefs.Save();
     }
 

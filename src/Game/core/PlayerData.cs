@@ -42,6 +42,8 @@ public sealed class PlayerData
     public int ageCached;
     public bool startMergeRightCached;
 
+    private bool _languagePicked;
+
     private PlayerData()
     {
         GetLanguage();
@@ -63,6 +65,8 @@ public sealed class PlayerData
 
     public Languages GetLanguage()
     {
+        // A language asked for on the command line holds for this run, until the player picks one.
+        if (!_languagePicked && AppPlatform.Shell.LanguageOverride is { } asked) return langCached = FromCode(asked);
         var stored = PlayerPrefs.GetInt(LanguageKey, IntNotSet);
         if (stored != IntNotSet && !Enum.IsDefined((Languages)stored))
         {
@@ -70,14 +74,15 @@ public sealed class PlayerData
             stored = IntNotSet;
         }
         // Until the player picks one, follow the system, without storing the guess.
-        langCached = stored == IntNotSet
-            ? (AppPlatform.Shell.SystemLanguage.StartsWith("ru", StringComparison.OrdinalIgnoreCase) ? Languages.RU : Languages.EN)
-            : (Languages)stored;
+        langCached = stored == IntNotSet ? FromCode(AppPlatform.Shell.SystemLanguage) : (Languages)stored;
         return langCached;
     }
 
+    private static Languages FromCode(string code) => code.StartsWith("ru", StringComparison.OrdinalIgnoreCase) ? Languages.RU : Languages.EN;
+
     public void SetLanguage(Languages language)
     {
+        _languagePicked = true;
         langCached = language;
         PlayerPrefs.SetInt(LanguageKey, (int)language);
         PlayerPrefs.Save();

@@ -85,7 +85,7 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.notEnoughCoins, "Недостаточно монет!", "Not enough coins!");
         Add(TextKeys.notEnoughRubies, "Недостаточно кристаллов!", "Not enough rubies!");
         Add(TextKeys.youGotOneRuby, "Вы получили 1 кристалл!", "You got 1 ruby!");
-        Add(TextKeys.howDoYouLikeIt, "Понравилась игра?\nПоставьте оценку на Google play.", "Enjoying Cindral?\nRate us on Google play.");
+        Add(TextKeys.howDoYouLikeIt, "Понравилась игра?\nОцените её на странице игры.", "Enjoying Cindral?\nRate it on the game's page.");
         Add(TextKeys.ok, "ОК", "OK");
         Add(TextKeys.yes, "Да", "Yes");
         Add(TextKeys.no, "Нет", "No");
@@ -105,6 +105,11 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.levelLava, "Лава", "Lava");
         Add(TextKeys.levelSwamp, "Болото", "Swamp");
         Add(TextKeys.bossFight, "БИТВА С БОССОМ!", "BOSS FIGHT!");
+        Add(TextKeys.play, "ИГРАТЬ", "PLAY");
+        Add(TextKeys.menu, "Меню", "Menu");
+        Add(TextKeys.quit, "Выход", "Quit");
+        Add(TextKeys.quitQuestion, "Выйти из игры?", "Quit the game?");
+        Add(TextKeys.rate, "Оценить", "Rate");
     }
 
     public string GetTextForKey(string key) => GetTextForKey(key, PlayerData.Instance.GetLanguageCached());

@@ -87,4 +87,9 @@ public static class TextKeys
     public const string levelLava = "$levelLava";
     public const string levelSwamp = "$levelSwamp";
     public const string bossFight = "$bossFight";
+    public const string play = "$play";
+    public const string menu = "$menu";
+    public const string quit = "$quit";
+    public const string quitQuestion = "$quitQuestion";
+    public const string rate = "$rate";
 }

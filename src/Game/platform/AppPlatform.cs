@@ -7,7 +7,29 @@ public static class AppPlatform
 {
     public static IApplicationShell Shell
     {
-        get => GameHost.Current.Services.Find<IApplicationShell>() ?? GameHost.Current.Services.Set<IApplicationShell>(new HeadlessShell());
+        get => Find<IApplicationShell>(() => new HeadlessShell());
         set => GameHost.Current.Services.Set(value);
     }
+
+    public static IAnalyticsService Analytics
+    {
+        get => Find<IAnalyticsService>(() => new HeadlessAnalytics());
+        set => GameHost.Current.Services.Set(value);
+    }
+
+    public static INotificationService Notifications
+    {
+        get => Find<INotificationService>(() => new HeadlessNotifications());
+        set => GameHost.Current.Services.Set(value);
+    }
+
+    /// <summary>The settings of this copy of the game; empty ones (no links) until a session reads them.</summary>
+    public static AppSettings Settings
+    {
+        get => Find(() => new AppSettings());
+        set => GameHost.Current.Services.Set(value);
+    }
+
+    private static T Find<T>(Func<T> headless) where T : class =>
+        GameHost.Current.Services.Find<T>() ?? GameHost.Current.Services.Set(headless());
 }

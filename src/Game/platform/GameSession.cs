@@ -60,10 +60,14 @@ public sealed class GameSession : IDisposable
             PlayerPrefs.Use(opened.Store);
             CPlayerPrefs.Use(opened.Protected);
             AppPlatform.Shell = options.Shell;
+            AppPlatform.Settings = settings;
+            AppPlatform.Analytics = options.Analytics(opened.Store.Journal);
+            AppPlatform.Notifications = options.Notifications;
             WallClock.Use(options.Clock);
             Rand.Seed(options.Seed ?? Environment.TickCount);
-            host.AddScene("Main", scene => MainScene.Build(scene, parameters, config, options.Clips));
-            host.LoadScene(0);
+            host.AddScene(TitleScene.SceneName, scene => TitleScene.Build(scene, options.Clips));
+            host.AddScene(MainScene.SceneName, scene => MainScene.Build(scene, parameters, config, options.Clips));
+            host.LoadScene(options.StartScene);
             return new GameSession(folder, opened, host, settings);
         }
         catch

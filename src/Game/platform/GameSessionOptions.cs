@@ -1,6 +1,8 @@
 using Cindral.Engine.Audio;
 using Cindral.Engine.Logging;
+using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
+using Cindral.Game.Content;
 using Cindral.Game.Content.Audio;
 
 namespace Cindral.Game.Platform;
@@ -20,6 +22,14 @@ public sealed record GameSessionOptions(string DataFolder)
 
     /// <summary>Where the game's sound goes; the window brings its own once it is open.</summary>
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+
+    /// <summary>The scene the game opens on: the main scene, or the title scene as a player starts it.</summary>
+    public int StartScene { get; init; } = MainScene.Index;
+
+    /// <summary>Where the game reports its moments, given the progress store's event journal; headless keeps them in memory.</summary>
+    public Func<EventJournal, IAnalyticsService> Analytics { get; init; } = _ => new HeadlessAnalytics();
+
+    public INotificationService Notifications { get; init; } = new HeadlessNotifications();
 
     /// <summary>Where the game's log goes.</summary>
     public Action<Log.Level, string> LogSink { get; init; } = Log.WriteToStandardError;

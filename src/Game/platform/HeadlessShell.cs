@@ -1,3 +1,5 @@
+using Cindral.Engine.Logging;
+
 namespace Cindral.Game.Platform;
 
 /// <summary>
@@ -8,6 +10,8 @@ public sealed class HeadlessShell : IApplicationShell
 {
     public string SystemLanguage { get; set; } = "en";
 
+    public string? LanguageOverride { get; set; }
+
     public string ApplicationId { get; set; } = "com.cindral.game";
 
     public string ActiveSceneName { get; set; } = "Main";
@@ -16,7 +20,11 @@ public sealed class HeadlessShell : IApplicationShell
 
     public bool QuitRequested { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void OpenUrl(string url)
+    {
+        if (WebLink.Checked(url) is null) Log.Warning($"not an https link, not opened: {url}");
+        else OpenedUrls.Add(url);
+    }
 
     public void Quit() => QuitRequested = true;
 }

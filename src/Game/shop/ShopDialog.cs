@@ -85,14 +85,19 @@ public sealed class ShopDialog : Behaviour
             if (guide.IsBuyInShopGuideShown()) guide.HideBuyInShopGuide();
             if (guide.IsMergeGuideMovingShown()) guide.HideMergeGuideMoving();
         }
-        HomeController.Instance?.CheckAndSpawnNewPlane(index, true, out _);
+        var enoughBalance = false;
+        HomeController.Instance?.CheckAndSpawnNewPlane(index, true, out enoughBalance);
         UpdatePlaneItems(false);
+        if (enoughBalance) FirebaseEvents.Instance.TowerBuyInShopEvent(index + 1);
     }
 
     public void BuyBonus(int index)
     {
         if (index < 0 || index >= airlineItems.Length) return;
-        ShopBonusesController.Instance?.BuyBonusClick(airlineItems[index]);
+        if (ShopBonusesController.Instance is not { } bonuses) return;
+        bonuses.BuyBonusClick(airlineItems[index]);
+        // Every press is reported, bought or not.
+        FirebaseEvents.Instance.TowerBuyUpgradeEvent(airlineItems[index].GetShopBonusType(), index + 1);
     }
 
     public AirlineItem? GetBonusItem(ShopBonusItemType type) => Array.Find(airlineItems, item => item.GetShopBonusType() == type);

@@ -31,7 +31,7 @@ public sealed class LocaliseManagerTests
     [InlineData("$levelSpace", Languages.RU, "Уровень ")]
     [InlineData("$rewardNotificationText", Languages.EN, "Collect your gold ")]
     [InlineData("$defeatEnemies", Languages.EN, "DEFEAT {0} ENEMIES")]
-    [InlineData("$howDoYouLikeIt", Languages.EN, "Enjoying Cindral?\nRate us on Google play.")]
+    [InlineData("$howDoYouLikeIt", Languages.EN, "Enjoying Cindral?\nRate it on the game's page.")]
     [InlineData("$levelSwamp", Languages.RU, "Болото")]
     public void A_key_gives_its_text_in_the_asked_language(string key, Languages language, string expected)
     {
@@ -83,7 +83,7 @@ public sealed class LocaliseManagerTests
 
         Assert.Same(_manager, LocaliseManager.Instance);
         Assert.Empty(second.locales);
-        Assert.Equal(84, _manager.locales.Count);
+        Assert.Equal(89, _manager.locales.Count);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class LocaliseManagerTests
         var constants = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static);
         var keys = _manager.locales.Select(entry => entry.key).ToList();
 
-        Assert.Equal(84, keys.Distinct().Count());
+        Assert.Equal(89, keys.Distinct().Count());
         Assert.Equal(keys.Count, constants.Length);
         Assert.All(_manager.locales, entry => Assert.Equal(2, entry.param.Length));
         foreach (var constant in constants)

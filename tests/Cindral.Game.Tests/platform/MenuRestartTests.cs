@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Cindral.Engine.Scene;
+using Cindral.Game.Content;
+using Cindral.Game.Guide;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
 using Xunit.Abstractions;
@@ -31,18 +33,37 @@ public sealed class MenuRestartTests(ITestOutputHelper output) : IDisposable
         for (var i = 0; i < frames; i++) session.Step(0.02f);
     }
 
-    /// <summary>The pause dialog's Menu: the main scene unloads and loads again, with every object of the old one watched.</summary>
+    /// <summary>
+    /// The pause dialog's Menu, then Play on the title: the main scene unloads and loads again,
+    /// with every object of the old main scene and of the title scene between watched.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void RestartFromMenu(GameSession session)
     {
         var old = session.Host.Scene;
-        Watch(old);
-        foreach (var root in old.roots) Watch(root);
+        WatchScene(old);
         DialogController.Instance!.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         Play(session, 5);
         ((PauseDialog)DialogController.Instance.current!).OnYesClick();
+        Play(session, 5);
+        Assert.Equal(TitleScene.SceneName, session.Host.Scene.name);
+        var title = session.Host.Scene;
+        WatchScene(title);
+        PressPlay(title);
         Play(session, 60);
-        Assert.NotSame(old, session.Host.Scene);
+        Assert.Equal(MainScene.SceneName, session.Host.Scene.name);
+    }
+
+    private static void PressPlay(Scene title)
+    {
+        foreach (var root in title.roots)
+            if (root.GetComponentInChildren<ButtonPlay>() is { } play) play.OnButtonClick();
+    }
+
+    private void WatchScene(Scene scene)
+    {
+        Watch(scene);
+        foreach (var root in scene.roots) Watch(root);
     }
 
     private void Watch(object target) => _watched[_watchedCount++] = GCHandle.Alloc(target, GCHandleType.Weak);

@@ -1,30 +1,53 @@
 using System.Numerics;
+using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
 using Cindral.Game.Content.UI;
+using Cindral.Game.Core;
+using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
 
 namespace Cindral.Game.Content.Dialogs;
 
-/// <summary>The template dialogs of the dialog stack: settings (pause), a question, a notice.</summary>
+/// <summary>The template dialogs of the dialog stack: settings (pause), questions (any, quitting, rating), a notice.</summary>
 public static class DialogTemplates
 {
     public static Template Pause(Scene scene) => new(scene, "PauseDialog", s =>
     {
-        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 760, TextKeys.settingsCaps, out var dialog);
-        dialog.sound = SwitchRow(frame.Panel.transform, "Sound", 150, UiArt.Speaker(Palette.Text), TextKeys.sound);
-        dialog.music = SwitchRow(frame.Panel.transform, "Music", 330, UiArt.Note(Palette.Text), TextKeys.music);
-        frame.BottomButton("Close", 0, 520, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick);
+        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 1120, TextKeys.settingsCaps, out var dialog);
+        var panel = frame.Panel.transform;
+        dialog.sound = SwitchRow(panel, "Sound", 150, UiArt.Speaker(Palette.Text), TextKeys.sound);
+        dialog.music = SwitchRow(panel, "Music", 330, UiArt.Note(Palette.Text), TextKeys.music);
+        LanguageRow(panel, 510);
+        var privacy = Ui.Button(panel, "Privacy", Vector2.Zero, new Vector2(420, 130), UiArt.Button(Palette.Sky), TextKeys.privacyPolicy, 46);
+        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(-165, 700));
+        privacy.onClick.AddListener(() =>
+        {
+            dialog.Close();
+            HomeController.Instance?.ShowPrivacyPolicyDialog();
+        });
+        var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50);
+        Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 700));
+        rate.gameObject.AddComponent<ButtonRate>();
+        frame.BottomButton("Menu", -200, 340, UiArt.Button(Palette.Ember), TextKeys.menu, dialog.OnYesClick);
+        frame.BottomButton("Close", 200, 340, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick);
         return frame.Root;
     });
 
-    public static Template YesNo(Scene scene) => new(scene, "YesNoDialog", s =>
+    public static Template YesNo(Scene scene) => Question<YesNoDialog>(scene, "YesNoDialog", "", "");
+
+    public static Template QuitGame(Scene scene) => Question<QuitGameDialog>(scene, "QuitGameDialog", TextKeys.quit, TextKeys.quitQuestion);
+
+    public static Template RateGame(Scene scene) => Question<RateDialog>(scene, "RateDialog", TextKeys.rate, TextKeys.howDoYouLikeIt);
+
+    /// <summary>A question with no and yes along the bottom; an empty title or message is the caller's to fill in.</summary>
+    private static Template Question<T>(Scene scene, string name, string titleKey, string messageKey) where T : YesNoDialog, new() => new(scene, name, s =>
     {
-        var frame = DialogFrame.Build<YesNoDialog>(s, "YesNoDialog", 720, "", out var dialog);
+        var frame = DialogFrame.Build<T>(s, name, 720, titleKey, out var dialog);
         dialog.title = frame.Title;
-        dialog.message = frame.Message("");
+        dialog.message = frame.Message(messageKey);
         frame.BottomButton("No", -200, 340, UiArt.Button(Palette.Ruby), TextKeys.no, dialog.OnNoClick);
         frame.BottomButton("Yes", 200, 340, UiArt.Button(Palette.Mint), TextKeys.yes, dialog.OnYesClick);
         return frame.Root;
@@ -38,6 +61,19 @@ public static class DialogTemplates
         frame.BottomButton("Ok", 0, 440, UiArt.Button(Palette.Mint), TextKeys.ok, dialog.OnOkClick);
         return frame.Root;
     });
+
+    /// <summary>A caption and the button that shows the language's code and switches it.</summary>
+    private static void LanguageRow(Transform panel, float top)
+    {
+        var row = Ui.Element(panel, "Language", Ui.TopCenter, Ui.TopCenter, new Vector2(0, top), new Vector2(740, 150));
+        Ui.Picture(row, UiArt.Well(Palette.Slate));
+        Ui.LocalisedText(Ui.Element(row.transform, "Caption", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(150, 0), new Vector2(330, 100)), TextKeys.language, 56, Palette.Text, TextAnchor.MiddleLeft);
+        var button = Ui.Button(row.transform, "LanguageButton", Vector2.Zero, new Vector2(190, 105), UiArt.Button(Palette.Sky), "", shortcut: Key.L);
+        Ui.Pin(button, Ui.MiddleRight, Ui.MiddleRight, new Vector2(-40, 0));
+        var code = Ui.Text(Ui.Fill(button.transform, "Code", 10, 4, 10, 14), "", 56, Palette.Text);
+        var language = button.gameObject.AddComponent(new LanguageButton { langText = code });
+        button.onClick.AddListener(language.OnLanguageButtonClick);
+    }
 
     /// <summary>An icon, a caption and an on/off switch across the panel.</summary>
     private static Toggle SwitchRow(Transform panel, string name, float top, Sprite icon, string captionKey)

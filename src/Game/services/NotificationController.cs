@@ -1,0 +1,51 @@
+using Cindral.Engine.Graphics;
+using Cindral.Engine.Scene;
+using Cindral.Game.Core;
+using Cindral.Game.Economy;
+using Cindral.Game.Locale;
+using Cindral.Game.Platform;
+
+namespace Cindral.Game.Services;
+
+/// <summary>
+/// At quitting, asks the machine to remind the player a day later of the coins a day away
+/// would bring. There is one such reminder: a new one takes the old one's place.
+/// </summary>
+public sealed class NotificationController : Behaviour
+{
+    public const int OfflineEarningsNotificationId = 1384710384;
+    public const int notificationAfterSeconds = 86400;
+
+    private const string HeartIcon = "heart";
+    private const string ChestPicture = "anp_chest_with_gold";
+
+    public static NotificationController? Instance => Singleton<NotificationController>.Instance;
+
+    protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.First);
+
+    public void ScheduleOfflineEarningsNotification()
+    {
+        CancelOfflineEarningsNotification();
+        var coins = HomeController.Instance?.CountOfflineEarnings(notificationAfterSeconds) ?? 0;
+        OfflineEarningsNotification(TrimNumberText.TrimmNumber(coins));
+    }
+
+    public void OfflineEarningsNotification(string offlineEarningsValue)
+    {
+        var invitation = LocaliseManager.Instance?.GetTextForKey(TextKeys.rewardNotificationText) ?? TextKeys.rewardNotificationText;
+        AppPlatform.Notifications.Schedule(new LocalNotification(
+            OfflineEarningsNotificationId,
+            notificationAfterSeconds,
+            invitation + offlineEarningsValue + "!",
+            "",
+            "Ticker",
+            Sound: true,
+            Vibrate: true,
+            Lights: true,
+            HeartIcon,
+            new Color(0, 0.5f, 0, 1),
+            ChestPicture));
+    }
+
+    public void CancelOfflineEarningsNotification() => AppPlatform.Notifications.Cancel(OfflineEarningsNotificationId);
+}
