@@ -33,7 +33,6 @@ public static class MainScene
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
             controllers.AddComponent<BoardSaver>();
-            controllers.AddComponent<NotificationController>();
             controllers.AddComponent<QuitOnBackKey>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);
@@ -48,6 +47,8 @@ public static class MainScene
                 slotManager = slots,
                 guideManager = guide,
             });
+
+            new GameObject(scene, "Notifications").AddComponent<NotificationController>();
 
             var camera = BattleCamera.Build(scene);
             (home.parkingManager, home.deleteBin) = BoardRig.Build(scene, camera);

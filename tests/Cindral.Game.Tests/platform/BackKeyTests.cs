@@ -1,6 +1,7 @@
 using Cindral.Engine.Input;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
+using Cindral.Game.Services;
 
 namespace Cindral.Game.Tests.Platform;
 
@@ -43,6 +44,8 @@ public sealed class BackKeyTests : IDisposable
         Assert.False(home.IsDialogShowed());
         Assert.Equal(0, home.hideActionCounter);
         Assert.False(PlayerData.Instance.Pause);
+        // The key was the panel's: it does not also ask whether to quit.
+        Assert.False(DialogController.Instance!.IsDialogShowing());
     }
 
     [Fact]
