@@ -117,6 +117,7 @@ public sealed class GameHost
         var entry = _scenes[buildIndex];
         Scene = new Scene.Scene(entry.Name);
         entry.Build(Scene);
+        Log.Info($"scene {entry.Name} loaded");
     }
 
     /// <summary>Ends the scene being played (every object destroyed, routines stopped, handlers dropped) and leaves an empty one.</summary>

@@ -52,10 +52,11 @@ public sealed class WindowSmokeTests : IDisposable
         var data = Path.Combine(_folder, "data");
         using var game = Start("--data-dir", data, "--seed", "1", "--autoplay");
         var errors = new System.Text.StringBuilder();
-        for (var line = game.StandardError.ReadLine(); line is not null && !line.Contains("first frame drawn"); line = game.StandardError.ReadLine())
+        for (var line = game.StandardError.ReadLine(); line is not null && !line.Contains("scene Main loaded"); line = game.StandardError.ReadLine())
             errors.AppendLine(line);
         var rest = game.StandardError.ReadToEndAsync();
 
+        // The scripted player has pressed Play on the title: the game being closed is the one being played.
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
         Assert.True(game.WaitForExit(60_000), $"the game did not quit on SIG{signal}");
 
