@@ -5,13 +5,19 @@ namespace Cindral.Engine.Animation;
 
 /// <summary>
 /// Plays an authored sequence: its tracks are told the time on every frame while it plays,
-/// and <see cref="stopped"/> is raised when it reaches its end or is stopped.
+/// and <see cref="stopped"/> is raised when it reaches its end or is stopped. A player has a
+/// sequence of its own; <see cref="Play(TimelineAsset, float)"/> puts another in its place.
 /// </summary>
 public sealed class TimelinePlayer : Behaviour
 {
-    private readonly List<Action<float>> _tracks = [];
+    /// <summary>The sequence being played or to be played.</summary>
+    public TimelineAsset playableAsset { get; set; } = new();
 
-    public float duration { get; set; }
+    public float duration
+    {
+        get => playableAsset.duration;
+        set => playableAsset.duration = value;
+    }
 
     public float time { get; set; }
 
@@ -21,12 +27,21 @@ public sealed class TimelinePlayer : Behaviour
 
     public event Action<TimelinePlayer>? stopped;
 
-    /// <summary>Adds something the timeline moves; it is given the time in seconds.</summary>
-    public void AddTrack(Action<float> track) => _tracks.Add(track);
+    /// <summary>Adds something the current sequence moves; it is given the time in seconds.</summary>
+    public void AddTrack(Action<float> track) => playableAsset.AddTrack(track);
 
     public void Play()
     {
         if (state == TimelineState.Stopped) time = 0;
+        state = TimelineState.Playing;
+        Evaluate();
+    }
+
+    /// <summary>Plays <paramref name="asset"/> from <paramref name="from"/> seconds, in place of whatever was playing.</summary>
+    public void Play(TimelineAsset asset, float from = 0)
+    {
+        playableAsset = asset;
+        time = Math.Clamp(from, 0, asset.duration);
         state = TimelineState.Playing;
         Evaluate();
     }
@@ -41,10 +56,7 @@ public sealed class TimelinePlayer : Behaviour
     }
 
     /// <summary>Shows the tracks at the current time without moving it.</summary>
-    public void Evaluate()
-    {
-        foreach (var track in _tracks) track(time);
-    }
+    public void Evaluate() => playableAsset.Evaluate(time);
 
     protected internal override void Update()
     {

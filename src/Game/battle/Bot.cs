@@ -5,6 +5,7 @@ using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
+using Cindral.Game.Shop;
 
 namespace Cindral.Game.Battle;
 
@@ -204,6 +205,7 @@ public sealed class Bot : Behaviour
         HomeController.Instance?.slotManager?.RecountEarnings();
         generator.NextBotBoss();
         generator.LaunchBotsLeftRight();
+        if (MapGlobeController.Instance is { } map) map.ShowBossDefeatedMapNewStage = true;
         HomeController.Instance?.ShowBossDefeatedDialog(prize);
     }
 

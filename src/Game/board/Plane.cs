@@ -12,6 +12,7 @@ using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Guide;
 using Cindral.Game.Services;
+using Cindral.Game.Shop;
 using Quorvel;
 
 namespace Cindral.Game.Board;
@@ -71,6 +72,8 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
 
     public void OnTouchDrag()
     {
+        // Dragging a tower is never a swipe of the map.
+        if (MapGlobeController.Instance is { SwipeActive: true } map) map.SwipeStop = true;
         var home = HomeController.Instance;
         home?.parkingManager?.ResetMergeGuideTime();
         if (home?.IsDialogShowed() == true || flying) return;

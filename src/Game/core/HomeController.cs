@@ -8,6 +8,7 @@ using Cindral.Engine.UI;
 using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Economy;
+using Cindral.Game.Effects;
 using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
@@ -259,8 +260,8 @@ public sealed class HomeController : BaseController
 
     /// <summary>The panel of this screen that covers the board, if one does.</summary>
     public GameObject? ShowedDialog() =>
-        Showing(mergePlane) ?? Showing(shop) ?? Showing(career) ?? Showing(levelBonus) ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog)
-        ?? Showing(privacyPolicyDialog) ?? Showing(ratingDialog);
+        (MapGlobeController.Instance is { opened: true } map ? map.gameObject : null) ?? Showing(mergePlane) ?? Showing(shop) ?? Showing(career) ?? Showing(levelBonus)
+        ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog) ?? Showing(privacyPolicyDialog) ?? Showing(ratingDialog);
 
     private static GameObject? Showing(Component? panel) => panel is { gameObject.activeSelf: true } ? panel.gameObject : null;
 
@@ -271,6 +272,7 @@ public sealed class HomeController : BaseController
         parkingManager?.ResetMergeGuideTime();
         guideManager?.HideMergeGuideMoving();
         guideManager?.HideBuyGuideMoving();
+        MapGlobeController.Instance?.HideGlobeButton();
     }
 
     public void ShowAction()
@@ -281,6 +283,8 @@ public sealed class HomeController : BaseController
         parkingManager?.ResetMergeGuideTime();
         guideManager?.HideMergeGuideMoving();
         guideManager?.HideBuyGuideMoving();
+        MapGlobeController.Instance?.ShowGlobeButton();
+        ActiveButton.SetCentralButton();
     }
 
     public void PauseGame()
@@ -329,6 +333,9 @@ public sealed class HomeController : BaseController
         Sound.Instance?.PlayButton(Sound.Button.Default);
         bossDefeatedDialog?.gameObject.SetActive(false);
         UnpauseGame();
+        if (MapGlobeController.Instance is not { ShowBossDefeatedMapNewStage: true } map) return;
+        map.ShowBossDefeatedMapNewStage = false;
+        map.ShowNewStage(PlayerData.Instance.GetStageIndexCached());
     }
 
     public void CloseBossEscapedDialog()
