@@ -6,6 +6,7 @@ using Cindral.Game.Content.Battle;
 using Cindral.Game.Content.Board;
 using Cindral.Game.Content.Dialogs;
 using Cindral.Game.Content.Guide;
+using Cindral.Game.Content.Map;
 using Cindral.Game.Content.Progress;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Content.World;
@@ -74,6 +75,8 @@ public static class MainScene
             home.bossEscapedDialog = BossResultPanels.Escaped(scene);
             home.privacyPolicyDialog = PrivacyPanel.Build(scene);
             home.ratingDialog = RatingPanel.Build(scene);
+            var (globe, badge) = GlobeButtons.Build(canvas.transform, home.playerLevel.gameObject);
+            MapPanel.Build(scene, globe, badge);
             return canvas;
         });
 

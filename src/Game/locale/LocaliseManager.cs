@@ -110,6 +110,8 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.quit, "Выход", "Quit");
         Add(TextKeys.quitQuestion, "Выйти из игры?", "Quit the game?");
         Add(TextKeys.rate, "Оценить", "Rate");
+        Add(TextKeys.worldMap, "КАРТА МИРА", "WORLD MAP");
+        Add(TextKeys.toBattle, "В БОЙ", "TO BATTLE");
     }
 
     public string GetTextForKey(string key) => GetTextForKey(key, PlayerData.Instance.GetLanguageCached());

@@ -92,4 +92,6 @@ public static class TextKeys
     public const string quit = "$quit";
     public const string quitQuestion = "$quitQuestion";
     public const string rate = "$rate";
+    public const string worldMap = "$worldMap";
+    public const string toBattle = "$toBattle";
 }

@@ -38,6 +38,14 @@ public static class UiArt
         new Ellipse(50, 32, 30, 14, new Color(1, 1, 1, 0.16f)),
     ]);
 
+    /// <summary>A round button lit with a gold ring: the one whose screen is open.</summary>
+    public static Sprite LitRoundButton(Color face) => new("round-button-lit", 100, 100,
+    [
+        new Ellipse(50, 54, 48, 46, Palette.Shift(face, -0.45f)),
+        new Ellipse(50, 48, 48, 46, Palette.Shift(face, 0.3f), Palette.Gold, 5),
+        new Ellipse(50, 32, 30, 14, new Color(1, 1, 1, 0.22f)),
+    ]);
+
     /// <summary>A pill-shaped plate for a balance in the top bar.</summary>
     public static Sprite Pill() => new("pill", 300, 80,
     [

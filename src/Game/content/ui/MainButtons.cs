@@ -29,6 +29,7 @@ public static class MainButtons
         Ui.Pin(button, Ui.TopLeft, Ui.Center, at);
         Ui.Picture(Ui.Fill(button.transform, "Icon", 26, 22, 26, 30), icon);
         button.gameObject.AddComponent(new LocalisedTooltip { key = tooltipKey });
+        HighlightGroup.Join(button, face);
         return button;
     }
 }

@@ -7,9 +7,9 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>Sand dunes, cacti and a step pyramid; the near road zigzags across the sand.</summary>
 internal static class DesertLevel
 {
-    private static readonly Color Sand = Palette.Hex("#F2CB7E");
-    private static readonly Color Cactus = Palette.Hex("#3FA55A");
-    private static readonly Color Sandstone = Palette.Hex("#E3AE62");
+    internal static readonly Color Sand = Palette.Hex("#F2CB7E");
+    internal static readonly Color Cactus = Palette.Hex("#3FA55A");
+    internal static readonly Color Sandstone = Palette.Hex("#E3AE62");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#8FD3F5"), Ground: Sand, Road: Palette.Hex("#D28E52"), RoadEdge: Palette.Hex("#B06D3A"),

@@ -7,9 +7,9 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>An elven glade of white spires, blossom trees and crystals; the near road waves along a marble path.</summary>
 internal static class ElvesLevel
 {
-    private static readonly Color Meadow = Palette.Hex("#86D98E");
-    private static readonly Color Marble = Palette.Hex("#F5F1FF");
-    private static readonly Color Violet = Palette.Hex("#9B5DE5");
+    internal static readonly Color Meadow = Palette.Hex("#86D98E");
+    internal static readonly Color Marble = Palette.Hex("#F5F1FF");
+    internal static readonly Color Violet = Palette.Hex("#9B5DE5");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#A8E0FF"), Ground: Meadow, Road: Palette.Hex("#F2EAD6"), RoadEdge: Palette.Hex("#D2B86E"),

@@ -7,8 +7,8 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A deep forest round a glade; the slots ring the glade and the far road loops behind an old oak.</summary>
 internal static class ForestLevel
 {
-    private static readonly Color Moss = Palette.Hex("#4FA04A");
-    private static readonly Color Bark = Palette.Hex("#6B4426");
+    internal static readonly Color Moss = Palette.Hex("#4FA04A");
+    internal static readonly Color Bark = Palette.Hex("#6B4426");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#9BD7C8"), Ground: Moss, Road: Palette.Hex("#B7864E"), RoadEdge: Palette.Hex("#7E5A32"),

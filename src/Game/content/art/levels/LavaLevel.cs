@@ -7,9 +7,9 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>Black basalt split by glowing cracks, lava pools and smoking cones; the near road jags like a lightning bolt.</summary>
 internal static class LavaLevel
 {
-    private static readonly Color Basalt = Palette.Hex("#4A3F4E");
-    private static readonly Color Lava = Palette.Hex("#FF6A1A");
-    private static readonly Color Molten = Palette.Hex("#FFC23D");
+    internal static readonly Color Basalt = Palette.Hex("#4A3F4E");
+    internal static readonly Color Lava = Palette.Hex("#FF6A1A");
+    internal static readonly Color Molten = Palette.Hex("#FFC23D");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#4A2238"), Ground: Basalt, Road: Palette.Hex("#8A6E66"), RoadEdge: Palette.Hex("#2E252E"),

@@ -9,10 +9,10 @@ internal static class SciFiLevel
 {
     private const float Deck = 0.5f, DeckFront = 12;
 
-    private static readonly Color Floor = Palette.Hex("#8E9BB8");
-    private static readonly Color Steel = Palette.Hex("#C9D2E6");
-    private static readonly Color Glow = Palette.Hex("#3DF2FF");
-    private static readonly Color Neon = Palette.Hex("#FF4FD8");
+    internal static readonly Color Floor = Palette.Hex("#8E9BB8");
+    internal static readonly Color Steel = Palette.Hex("#C9D2E6");
+    internal static readonly Color Glow = Palette.Hex("#3DF2FF");
+    internal static readonly Color Neon = Palette.Hex("#FF4FD8");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#1E2A4A"), Ground: Floor, Road: Palette.Hex("#3B4560"), RoadEdge: Glow,

@@ -9,11 +9,11 @@ internal static class ShipLevel
 {
     private const float Deck = 0.7f, QuayEdge = 10.5f, HullFront = 12.4f, HullBack = 20;
 
-    private static readonly Color Sea = Palette.Hex("#2C8FD6");
-    private static readonly Color Quay = Palette.Hex("#B9C3CF");
-    private static readonly Color Hull = Palette.Hex("#7A4428");
-    private static readonly Color Planks = Palette.Hex("#E0B174");
-    private static readonly Color Sail = Palette.Hex("#FFF6E4");
+    internal static readonly Color Sea = Palette.Hex("#2C8FD6");
+    internal static readonly Color Quay = Palette.Hex("#B9C3CF");
+    internal static readonly Color Hull = Palette.Hex("#7A4428");
+    internal static readonly Color Planks = Palette.Hex("#E0B174");
+    internal static readonly Color Sail = Palette.Hex("#FFF6E4");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#86CFF7"), Ground: Quay, Road: Palette.Hex("#F0D6A6"), RoadEdge: Palette.Hex("#B0844E"),

@@ -7,7 +7,7 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A sunny meadow of giant flowers; the slots stand in a flower bed and the near road ripples like a ribbon.</summary>
 internal static class SummerLevel
 {
-    private static readonly Color Lawn = Palette.Hex("#8CD64E");
+    internal static readonly Color Lawn = Palette.Hex("#8CD64E");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#6EC8FF"), Ground: Lawn, Road: Palette.Hex("#F7DE8C"), RoadEdge: Palette.Hex("#E0A94A"),
@@ -32,7 +32,7 @@ internal static class SummerLevel
         Scenery = Decorate,
     };
 
-    private static readonly Color[] Petals = [Palette.Hex("#FF5D8F"), Palette.Hex("#FFD23F"), Palette.Hex("#B388FF"), Palette.Hex("#FF8C42"), Palette.Hex("#FFFFFF")];
+    internal static readonly Color[] Petals = [Palette.Hex("#FF5D8F"), Palette.Hex("#FFD23F"), Palette.Hex("#B388FF"), Palette.Hex("#FF8C42"), Palette.Hex("#FFFFFF")];
 
     private static void Decorate(Terrain t)
     {

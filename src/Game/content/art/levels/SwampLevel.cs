@@ -7,9 +7,9 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A murky swamp of dark pools, reeds, lily pads and dead trees; the slots sit on stepping stones.</summary>
 internal static class SwampLevel
 {
-    private static readonly Color Bog = Palette.Hex("#74A352");
-    private static readonly Color Water = Palette.Hex("#36B0A4");
-    private static readonly Color Reed = Palette.Hex("#9AB04A");
+    internal static readonly Color Bog = Palette.Hex("#74A352");
+    internal static readonly Color Water = Palette.Hex("#36B0A4");
+    internal static readonly Color Reed = Palette.Hex("#9AB04A");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#A9D9B4"), Ground: Bog, Road: Palette.Hex("#C2A36A"), RoadEdge: Palette.Hex("#7A5E3A"),

@@ -7,8 +7,8 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>Snowfields, frosted firs and ice; the far road swings round a frozen pond.</summary>
 internal static class WinterLevel
 {
-    private static readonly Color Snow = Palette.Hex("#EEF5FC");
-    private static readonly Color Ice = Palette.Hex("#9ED8F5");
+    internal static readonly Color Snow = Palette.Hex("#EEF5FC");
+    internal static readonly Color Ice = Palette.Hex("#9ED8F5");
 
     private static readonly LevelStyle Style = new(
         Sky: Palette.Hex("#BFE3FA"), Ground: Snow, Road: Palette.Hex("#A9CDEB"), RoadEdge: Palette.Hex("#7EA9D2"),

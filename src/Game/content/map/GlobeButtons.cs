@@ -1,0 +1,41 @@
+using System.Numerics;
+using Cindral.Engine.Input;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Cindral.Game.Content.Art;
+using Cindral.Game.Content.UI;
+using Cindral.Game.Locale;
+using Cindral.Game.Shop;
+
+namespace Cindral.Game.Content.Map;
+
+/// <summary>
+/// What opens the stage map from the main screen: a round globe button beside the buy button,
+/// with its key, and the stage badge, which can be pressed too.
+/// </summary>
+public static class GlobeButtons
+{
+    public static readonly Vector2 GlobeAt = new(930, 1790);
+
+    private static readonly Sprite Nothing = new("nothing");
+
+    public static (GameObject globe, GameObject badge) Build(Transform canvas, GameObject stageBadge)
+    {
+        var globe = Ui.Button(canvas, "GlobeButton", Vector2.Zero, new Vector2(150, 150), UiArt.RoundButton(Palette.SkyDeep), "", shortcut: Key.M);
+        Ui.Pin(globe, Ui.TopLeft, Ui.Center, GlobeAt);
+        Ui.Picture(Ui.Fill(globe.transform, "Icon", 24, 20, 24, 28), MapArt.GlobeIcon());
+        Open(globe);
+        HighlightGroup.Join(globe, Palette.SkyDeep);
+
+        var badge = Ui.Button(stageBadge.transform, "GlobeButton2", Vector2.Zero, Vector2.Zero, Nothing, "");
+        badge.GetComponent<RectTransform>()!.Stretch();
+        Open(badge);
+        return (globe.gameObject, badge.gameObject);
+    }
+
+    private static void Open(Button button)
+    {
+        button.onClick.AddListener(() => MapGlobeController.Instance?.OnGlobeButtonClick());
+        button.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.worldMap });
+    }
+}
