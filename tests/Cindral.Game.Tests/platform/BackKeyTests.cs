@@ -2,6 +2,7 @@ using Cindral.Engine.Input;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
+using Cindral.Game.Shop;
 
 namespace Cindral.Game.Tests.Platform;
 
@@ -12,7 +13,7 @@ public sealed class BackKeyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    public static TheoryData<string> Panels => new() { "career", "level-up", "reveal", "boss defeated", "boss escaped", "shop" };
+    public static TheoryData<string> Panels => new() { "career", "level-up", "reveal", "boss defeated", "boss escaped", "shop", "map" };
 
     private static void Open(HomeController home, string panel)
     {
@@ -23,6 +24,7 @@ public sealed class BackKeyTests : IDisposable
             case "reveal": home.ShowMergeNewPlane(1); break;
             case "boss defeated": home.ShowBossDefeatedDialog(100); break;
             case "boss escaped": home.ShowBossEscapedDialog(100); break;
+            case "map": MapGlobeController.Instance!.OnGlobeButtonClick(); break;
             default: home.ShowShopDialog(); break;
         }
     }

@@ -1,4 +1,5 @@
 using Cindral.Engine.Audio;
+using Cindral.Engine.Input;
 using Cindral.Game.Battle;
 using Cindral.Game.Content.Audio;
 using Cindral.Game.Core;
@@ -40,6 +41,19 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Equal("Level 1", LevelsController.Instance!.instantiatedLevels.Single().gameObject.name);
         Assert.True(home.bossDefeatedDialog!.gameObject.activeSelf);
         Assert.Equal(StageType.DefeatBots, shootBase.stageType);
+
+        // Its close opens the map on the new stage, whose close brings the battle back.
+        var map = MapGlobeController.Instance!;
+        var finger = new Finger(session.Host);
+        finger.Press(Key.Escape);
+        Assert.True(map.IsOpened());
+        Assert.Equal(map.mapArrowsPositions[1], map.mapArrowAnimated!.anchoredPosition);
+        for (var i = 0; i < 30; i++) session.Step(0.02f);
+        Assert.True(PlayerData.Instance.Pause);
+        finger.Press(Key.Escape);
+        for (var i = 0; i < 30; i++) session.Step(0.02f);
+        Assert.False(PlayerData.Instance.Pause);
+        Assert.False(home.IsDialogShowed());
     }
 
     [Fact]
