@@ -74,16 +74,18 @@ public static class MapPanel
         var back = DialogFrame.BackButton(content.transform, "ToBattle", UiArt.Button(Palette.Mint), TextKeys.toBattle, () => MapGlobeController.Instance?.OnMapRightButtonClick());
         Ui.Pin(back, Ui.BottomCenter, Ui.BottomCenter, new Vector2(0, -70));
 
-        var parts = new Parts(content, veil, globe.GetComponent<RectTransform>()!, ribbon.GetComponent<RectTransform>()!, back.GetComponent<RectTransform>()!, drop);
+        var canvas = root.GetComponent<Canvas>()!;
+        var parts = new Parts(canvas, veil, globe.GetComponent<RectTransform>()!, ribbon.GetComponent<RectTransform>()!, back.GetComponent<RectTransform>()!, drop);
         map.playableDirector = root.AddComponent<TimelinePlayer>();
         map.openPlayable = Opening(parts);
         map.closePlayable = Closing(parts);
-        content.SetActive(false);
+        // Hidden by its canvas rather than switched off, so its labels are in the player's language from the first frame it shows.
+        canvas.enabled = false;
         return map;
     }
 
     /// <summary>What the two animations move.</summary>
-    private sealed record Parts(GameObject Content, Image Veil, RectTransform Globe, RectTransform Title, RectTransform Back, RectTransform ArrowDrop)
+    private sealed record Parts(Canvas Canvas, Image Veil, RectTransform Globe, RectTransform Title, RectTransform Back, RectTransform ArrowDrop)
     {
         public readonly Vector2 TitleAt = Title.anchoredPosition;
         public readonly Vector2 BackAt = Back.anchoredPosition;
@@ -91,7 +93,7 @@ public static class MapPanel
         /// <summary>Everything at <paramref name="shown"/> (0 away, 1 in place), the globe <paramref name="globe"/> of the way in.</summary>
         public void Show(float shown, float globe)
         {
-            if (!Content.activeSelf) Content.SetActive(true);
+            Canvas.enabled = true;
             Veil.color = VeilColor.WithAlpha(VeilColor.a * shown);
             Globe.anchoredPosition = GlobeAt + new Vector2(OffScreen * (1 - globe), 0);
             Title.anchoredPosition = TitleAt + new Vector2(0, -260 * (1 - shown));
@@ -120,7 +122,7 @@ public static class MapPanel
         {
             var away = Math.Clamp(t / CloseTime, 0, 1);
             parts.Show(1 - Ease.InQuad(away), 1 - Ease.InBack(away));
-            if (t >= CloseTime) parts.Content.SetActive(false);
+            if (t >= CloseTime) parts.Canvas.enabled = false;
         });
         return closing;
     }
