@@ -7,7 +7,7 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>Sand dunes, cacti and a step pyramid; the near road zigzags across the sand.</summary>
 internal static class DesertLevel
 {
-    internal static readonly Color Sand = Palette.Hex("#F2CB7E");
+    private static readonly Color Sand = Palette.Hex("#F2CB7E");
     internal static readonly Color Cactus = Palette.Hex("#3FA55A");
     internal static readonly Color Sandstone = Palette.Hex("#E3AE62");
 

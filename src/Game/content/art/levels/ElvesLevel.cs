@@ -7,7 +7,7 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>An elven glade of white spires, blossom trees and crystals; the near road waves along a marble path.</summary>
 internal static class ElvesLevel
 {
-    internal static readonly Color Meadow = Palette.Hex("#86D98E");
+    private static readonly Color Meadow = Palette.Hex("#86D98E");
     internal static readonly Color Marble = Palette.Hex("#F5F1FF");
     internal static readonly Color Violet = Palette.Hex("#9B5DE5");
 

@@ -7,7 +7,7 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A goblin camp of thatched huts, spiked palisades and totems; the near road dips round a mud pit.</summary>
 internal static class GoblinsLevel
 {
-    internal static readonly Color Mud = Palette.Hex("#A39A55");
+    private static readonly Color Mud = Palette.Hex("#A39A55");
     internal static readonly Color Log = Palette.Hex("#8A5A34");
     internal static readonly Color Thatch = Palette.Hex("#D9A441");
     internal static readonly Color Goblin = Palette.Hex("#6FCF3A");

@@ -9,7 +9,7 @@ internal static class SciFiLevel
 {
     private const float Deck = 0.5f, DeckFront = 12;
 
-    internal static readonly Color Floor = Palette.Hex("#8E9BB8");
+    private static readonly Color Floor = Palette.Hex("#8E9BB8");
     internal static readonly Color Steel = Palette.Hex("#C9D2E6");
     internal static readonly Color Glow = Palette.Hex("#3DF2FF");
     internal static readonly Color Neon = Palette.Hex("#FF4FD8");

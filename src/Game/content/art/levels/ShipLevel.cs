@@ -10,7 +10,7 @@ internal static class ShipLevel
     private const float Deck = 0.7f, QuayEdge = 10.5f, HullFront = 12.4f, HullBack = 20;
 
     internal static readonly Color Sea = Palette.Hex("#2C8FD6");
-    internal static readonly Color Quay = Palette.Hex("#B9C3CF");
+    private static readonly Color Quay = Palette.Hex("#B9C3CF");
     internal static readonly Color Hull = Palette.Hex("#7A4428");
     internal static readonly Color Planks = Palette.Hex("#E0B174");
     internal static readonly Color Sail = Palette.Hex("#FFF6E4");

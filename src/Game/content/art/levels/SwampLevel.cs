@@ -7,7 +7,7 @@ namespace Cindral.Game.Content.Art.Levels;
 /// <summary>A murky swamp of dark pools, reeds, lily pads and dead trees; the slots sit on stepping stones.</summary>
 internal static class SwampLevel
 {
-    internal static readonly Color Bog = Palette.Hex("#74A352");
+    private static readonly Color Bog = Palette.Hex("#74A352");
     internal static readonly Color Water = Palette.Hex("#36B0A4");
     internal static readonly Color Reed = Palette.Hex("#9AB04A");
 
