@@ -14,19 +14,22 @@ public class LocalisedText : Behaviour
 
     public virtual void UpdateLabel()
     {
-        if (textComponent is not null && LocaliseManager.Instance is { } manager)
-            textComponent.text = manager.GetTextForKey(key);
+        textComponent ??= GetComponent<Label>();
+        if (textComponent is null) return;
+        // A label authored with just its text uses that text as the key.
+        if (key.Length == 0) key = textComponent.text;
+        if (LocaliseManager.Instance is { } manager) textComponent.text = manager.GetTextForKey(key);
     }
 
     /// <summary>Shown from the next <see cref="UpdateLabel"/> on.</summary>
     public void SetKey(string newKey) => key = newKey;
 
+    /// <summary>Translated the moment it shows: a panel switched on in the middle of a frame never draws its keys.</summary>
+    protected override void OnEnable() => UpdateLabel();
+
     protected override void Start()
     {
         LocaliseManager.AddListener(this);
-        textComponent = GetComponent<Label>();
-        // A label authored with just its text uses that text as the key.
-        if (textComponent is not null && key.Length == 0) key = textComponent.text;
         UpdateLabel();
     }
 

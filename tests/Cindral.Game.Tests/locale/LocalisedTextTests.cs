@@ -64,14 +64,16 @@ public sealed class LocalisedTextTests
     }
 
     [Fact]
-    public void A_label_never_started_is_not_redrawn_but_shows_the_language_when_it_starts()
+    public void A_label_never_shown_is_not_redrawn_but_shows_the_language_the_moment_it_is_switched_on()
     {
         var (holder, label, _) = MakeLabel("$shop", active: false);
 
         SwitchTo(Languages.EN);
         Assert.Equal("$shop", label.text);
 
+        // As a panel opened in the middle of a frame: it is drawn before its labels start.
         holder.SetActive(true);
+        Assert.Equal("SHOP", label.text);
         _game.Host.Step(0.02f);
         Assert.Equal("SHOP", label.text);
     }
