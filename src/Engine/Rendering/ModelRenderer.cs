@@ -11,5 +11,8 @@ public sealed class ModelRenderer : Component
     /// <summary>Multiplies the model's own colours; alpha below 1 draws it see-through.</summary>
     public Color tint { get; set; } = Color.White;
 
+    /// <summary>Drawn with the lit look when null; a material names another shader and its values.</summary>
+    public Material? material { get; set; }
+
     public bool enabled { get; set; } = true;
 }

@@ -30,6 +30,24 @@ public static class Rotation
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
+    /// <summary>The shortest turn that brings direction <paramref name="from"/> onto direction <paramref name="to"/>.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var a = Vector3.Normalize(from);
+        var b = Vector3.Normalize(to);
+        var dot = Vector3.Dot(a, b);
+        if (dot > 0.999999f) return Quaternion.Identity;
+        if (dot < -0.999999f)
+        {
+            // Opposite directions: half a turn about any axis square to them.
+            var axis = Vector3.Cross(Vector3.UnitX, a);
+            if (axis.LengthSquared() < 1e-6f) axis = Vector3.Cross(Vector3.UnitY, a);
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+        var cross = Vector3.Cross(a, b);
+        return Quaternion.Normalize(new Quaternion(cross, 1 + dot));
+    }
+
     /// <summary>Turns from <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {

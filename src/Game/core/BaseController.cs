@@ -1,12 +1,13 @@
 using Cindral.Engine.Scene;
 using Cindral.Engine.Store;
+using Cindral.Game.Effects;
 using Cindral.Game.Services;
 
 namespace Cindral.Game.Core;
 
 /// <summary>
 /// The base of a scene's controller: it makes sure the app's services exist, counts how
-/// often the scene is entered and starts the scene's music.
+/// often the scene is entered, starts the scene's music and tells the event hub the scene was entered.
 /// </summary>
 public abstract class BaseController : Behaviour
 {
@@ -25,5 +26,6 @@ public abstract class BaseController : Behaviour
     {
         PlayerPrefs.Save();
         Music.Instance?.Play(music);
+        JobWorker.instance?.EnterScene(sceneName);
     }
 }

@@ -24,6 +24,6 @@ public sealed class WalkBob : Behaviour
         var lift = walking ? MathF.Abs(MathF.Sin(_phase)) * height : 0f;
         var tilt = walking ? MathF.Sin(_phase) * 6f : 0f;
         body.transform.localPosition = new Vector3(0, lift, 0);
-        body.transform.localRotation = Rotation.Euler(0, 0, tilt);
+        body.transform.localRotation = Engine.Scene.Rotation.Euler(0, 0, tilt);
     }
 }

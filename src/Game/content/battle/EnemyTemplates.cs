@@ -54,7 +54,7 @@ public sealed class EnemyTemplates
                 weaponPoint.transform.localPosition = boss ? EnemyArt.BossWeaponPoint(kind) : EnemyArt.WeaponPoint(kind);
                 shieldPoint.transform.localPosition = boss ? EnemyArt.BossShieldPoint(kind) : EnemyArt.ShieldPoint(kind);
                 // Enemies are seen from the side as they walk; the shield turns to show its face.
-                shieldPoint.transform.localRotation = Rotation.Euler(0, -75, 0);
+                shieldPoint.transform.localRotation = Engine.Scene.Rotation.Euler(0, -75, 0);
             }
             root.AddComponent(new Bot
             {
