@@ -115,6 +115,7 @@ public sealed class GameRunner(CommandLineOptions options)
         IAutoPlayer? autoplayer = options.Autoplay ? new ScriptedPlayer() : null;
         var autoplayInput = new InputFrame();
         var times = new FrameTimes();
+        var glowBudget = new GlowBudget();
         var frame = 0;
         var minimised = false;
         while (!Raylib.WindowShouldClose() && !_shell.QuitRequested)
@@ -142,7 +143,9 @@ public sealed class GameRunner(CommandLineOptions options)
                 autoplayer.Fill(autoplayInput);
                 frameInput = autoplayInput;
             }
-            session.Step(frame == 0 ? 0f : Raylib.GetFrameTime(), frameInput);
+            var frameTime = frame == 0 ? 0f : Raylib.GetFrameTime();
+            session.Step(frameTime, frameInput);
+            glowBudget.Watch(frameTime);
             (audio as RaylibAudioDevice)?.Update();
 
             Raylib.BeginDrawing();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cindral.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Cindral.Engine.Graphics.Color;
+using Material = Cindral.Engine.Rendering.Material;
 using Model = Cindral.Engine.Rendering.Model;
 
 namespace Cindral.Desktop.Rendering;
@@ -23,18 +24,22 @@ internal sealed class ModelPainter : IDisposable
     // A cached delegate: sorting with a comparer object would wrap it in a new one every frame.
     private static readonly Comparison<Item> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    private readonly record struct Item(BakedModel Model, Matrix4x4 World, EngineColor Tint, float Distance);
+    private readonly record struct Item(BakedModel Model, Matrix4x4 World, EngineColor Tint, Material? Material, float Distance);
+
+    /// <summary>The lights that are on this frame; the world fills them as it gathers the models.</summary>
+    public SceneLights Lights { get; } = new();
 
     public void Clear()
     {
         _solid.Clear();
         _seeThrough.Clear();
+        Lights.Clear();
     }
 
     public void Add(ModelRenderer renderer, Model model, Pose pose, Vector3 eye)
     {
         var baked = _baked.Of(model);
-        var item = new Item(baked, Handedness.ToRaylib(pose.Matrix), renderer.tint, Vector3.Distance(pose.Position, eye));
+        var item = new Item(baked, Handedness.ToRaylib(pose.Matrix), renderer.tint, renderer.material, Vector3.Distance(pose.Position, eye));
         var faded = renderer.tint.a < 1f;
         if (!faded && baked.Solid.Length > 0) _solid.Add(item);
         if (faded || baked.SeeThrough.Length > 0) _seeThrough.Add(item);
@@ -43,7 +48,7 @@ internal sealed class ModelPainter : IDisposable
     /// <summary>Draws what was added, inside a 3D view that has begun.</summary>
     public void Draw(Vector3 raylibEye)
     {
-        _material.SetScene(Handedness.ToRaylib(TowardsSun), raylibEye);
+        _material.SetScene(Handedness.ToRaylib(TowardsSun), raylibEye, Lights);
         foreach (var item in _solid) Draw(item.Model.Solid, item);
         if (_seeThrough.Count == 0) return;
         _seeThrough.Sort(FarthestFirst);
@@ -59,7 +64,7 @@ internal sealed class ModelPainter : IDisposable
 
     private void Draw(Mesh[] meshes, Item item)
     {
-        for (var i = 0; i < meshes.Length; i++) _material.Draw(meshes[i], item.World, item.Tint);
+        for (var i = 0; i < meshes.Length; i++) _material.Draw(meshes[i], item.World, item.Tint, item.Material);
     }
 
     public void Dispose()

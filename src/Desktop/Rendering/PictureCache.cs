@@ -13,7 +13,7 @@ namespace Cindral.Desktop.Rendering;
 /// in one frame only (a picture growing or shrinking) is painted directly; textures unused for
 /// a while are let go, and past a memory budget pictures are painted directly.
 /// </summary>
-internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack clip) : IDisposable
+internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack clip, FrameTarget frame) : IDisposable
 {
     private const double KeepFor = 3.0;
     private const double SweepEvery = 1.0;
@@ -96,6 +96,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         painter.Draw(key.Sprite, new Rectangle(-left, -top, key.Width, key.Height), key.Painted);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        frame.Resume();
         clip.Apply();
 
         var image = Raylib.LoadImageFromTexture(target.Texture);

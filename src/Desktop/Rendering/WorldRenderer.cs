@@ -13,7 +13,7 @@ namespace Cindral.Desktop.Rendering;
 /// Draws the world as the main camera sees it into the letterbox: its sky, then the models
 /// of every active object, then the flat pictures standing in the world, in sorting order.
 /// </summary>
-internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip) : IDisposable
+internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, FrameTarget target) : IDisposable
 {
     private static readonly Raylib_cs.Color NoCamera = new(18, 20, 30, 255);
 
@@ -37,9 +37,9 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip) : 
         var roots = scene.roots;
         for (var i = 0; i < roots.Count; i++) Gather(roots[i], Pose.Identity, camera, eye);
 
-        var raylibEye = WorldView.Begin(camera, new Pose(eye, camera.transform.rotation, Vector3.One), box);
+        var raylibEye = WorldView.Begin(camera, new Pose(eye, camera.transform.rotation, Vector3.One), box, target);
         _models.Draw(raylibEye);
-        WorldView.End();
+        WorldView.End(target);
         DrawBillboards(camera, box);
     }
 
@@ -64,6 +64,9 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip) : 
                 case Canvas: return; // screen UI has nothing to draw in the world
                 case ModelRenderer { enabled: true, model: { } model } renderer:
                     _models.Add(renderer, model, pose, eye);
+                    break;
+                case PointLight { isActiveAndEnabled: true } light:
+                    _models.Lights.Add(light, pose.Position);
                     break;
                 case SpriteRenderer { enabled: true, sprite: not null } renderer:
                     var screen = camera.WorldToScreenPoint(pose.Position);

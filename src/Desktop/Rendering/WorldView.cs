@@ -13,15 +13,15 @@ namespace Cindral.Desktop.Rendering;
 internal static class WorldView
 {
     /// <summary>Starts drawing in 3D, culling back faces; returns the eye in raylib's world.</summary>
-    public static Vector3 Begin(Camera camera, Pose pose, Letterbox box)
+    public static Vector3 Begin(Camera camera, Pose pose, Letterbox box, FrameTarget target)
     {
         Rlgl.DrawRenderBatchActive();
-        var renderScale = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        var renderScale = target.PixelsPerPoint;
         var area = box.Area;
         // GL counts viewport rows from the bottom of the framebuffer.
         Rlgl.Viewport(
             (int)MathF.Round(area.X * renderScale),
-            (int)MathF.Round(Raylib.GetRenderHeight() - (area.Y + area.Height) * renderScale),
+            (int)MathF.Round(target.PixelHeight - (area.Y + area.Height) * renderScale),
             (int)MathF.Round(area.Width * renderScale),
             (int)MathF.Round(area.Height * renderScale));
 
@@ -45,15 +45,15 @@ internal static class WorldView
         return eye;
     }
 
-    /// <summary>Back to flat drawing over the whole window, where shapes come in either winding.</summary>
-    public static void End()
+    /// <summary>Back to flat drawing over the whole target, where shapes come in either winding.</summary>
+    public static void End(FrameTarget target)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, target.PixelWidth, target.PixelHeight);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
     }

@@ -36,7 +36,7 @@ public sealed class InputReader
         {
             [KeyboardKey.Escape] = Key.Escape, [KeyboardKey.Enter] = Key.Enter, [KeyboardKey.KpEnter] = Key.Enter,
             [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.Delete] = Key.Delete, [KeyboardKey.Tab] = Key.Tab,
-            [KeyboardKey.Space] = Key.Space, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Minus] = Key.Minus,
+            [KeyboardKey.Space] = Key.Space, [KeyboardKey.F3] = Key.F3, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Minus] = Key.Minus,
             [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right, [KeyboardKey.Up] = Key.Up, [KeyboardKey.Down] = Key.Down,
         };
         for (var i = 0; i < 26; i++) keys[KeyboardKey.A + i] = Key.A + i;

@@ -35,6 +35,9 @@ public sealed class FlyPlane : Behaviour
     public Template? rocket;
     public GameObject?[] rocketsStartPositions = [];
     public GameObject?[] muzzleFlashes = [];
+    public Behaviour? muzzleFlashLight1;
+    public Behaviour? muzzleFlashLight2;
+    public Behaviour?[] muzzleFlashLights = [];
     public GameObject? towerRotate;
     public GameObject? towerTopRotate;
     public GameObject? towerTop2Rotate;
@@ -114,7 +117,7 @@ public sealed class FlyPlane : Behaviour
 
     private void Fire(Bot target)
     {
-        foreach (var flash in muzzleFlashes) flash?.GetComponent<EffectPlayer>()?.Play();
+        PlayShotFlash();
         if (shotAnimation is { state: not TimelineState.Playing })
         {
             if (shotSpeedMode) shotAnimation.speed = shotAnimationSpeed;
@@ -126,6 +129,16 @@ public sealed class FlyPlane : Behaviour
             shot.Play();
         }
         if (rocket is null || rocketsStartPositions.Length == 0 || !LaunchRockets(target)) HitAtOnce(target);
+    }
+
+    /// <summary>The flashes play and the lights come on; each light switches itself off.</summary>
+    private void PlayShotFlash()
+    {
+        foreach (var flash in muzzleFlashes) flash?.GetComponent<EffectPlayer>()?.Play();
+        if (muzzleFlashLight1 is { enabled: false }) muzzleFlashLight1.enabled = true;
+        if (muzzleFlashLight2 is { enabled: false }) muzzleFlashLight2.enabled = true;
+        foreach (var light in muzzleFlashLights)
+            if (light is not null) light.enabled = true;
     }
 
     private bool LaunchRockets(Bot target)

@@ -12,6 +12,7 @@ using Cindral.Game.Content.UI;
 using Cindral.Game.Content.World;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
+using Cindral.Game.Effects;
 using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
@@ -70,6 +71,7 @@ public static class MainScene
             battlefield.Cover(home.playerLevel.GetComponent<Engine.UI.RectTransform>()!);
             battlefield.Cover(careerButton.GetComponent<Engine.UI.RectTransform>()!);
             MainButtons.Build(canvas.transform);
+            FrameRateLabel.Build(canvas.transform);
             TowerInfoCard.Build(scene);
             home.bossDefeatedDialog = BossResultPanels.Defeated(scene);
             home.bossEscapedDialog = BossResultPanels.Escaped(scene);
@@ -85,6 +87,8 @@ public static class MainScene
     {
         var master = new GameObject(s, "GameMaster");
         master.AddComponent<GameMaster>();
+        master.AddComponent<JobWorker>();
+        master.AddComponent<MonoUtils>();
 
         var dialogs = master.AddComponent<DialogController>();
         dialogs.baseDialogs[(int)DialogType.Pause] = DialogTemplates.Pause(s);

@@ -25,6 +25,9 @@ public sealed class Mbloom : ImageEffect
     /// <summary>Whether the player wants the glow; on until switched off.</summary>
     public static bool IsSwitchedOn() => CPlayerPrefs.GetBool(EnabledKey, true);
 
+    /// <summary>Whether the player has ever set the switch; until then the window may leave the glow out where it costs too much.</summary>
+    public static bool IsChosen() => CPlayerPrefs.HasKey(EnabledKey);
+
     /// <summary>Keeps the player's choice and applies it to the camera's glow at once.</summary>
     public static void SwitchOn(bool on)
     {

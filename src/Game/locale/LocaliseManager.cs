@@ -48,6 +48,7 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.upgrades, "Улучшения", "Upgrades");
         Add(TextKeys.sound, "Звук", "Sound");
         Add(TextKeys.music, "Музыка", "Music");
+        Add(TextKeys.glow, "Свечение", "Glow");
         Add(TextKeys.language, "Язык", "Language");
         Add(TextKeys.youlose, "ВЫ ПРОИГРАЛИ", "YOU LOSE");
         Add(TextKeys.youwin, "ВЫ ВЫИГРАЛИ", "YOU WIN");

@@ -134,6 +134,20 @@ public static class UiArt
         new Polygon([new(40, 18), new(88, 8), new(88, 24), new(40, 34)], color),
     ]);
 
+    /// <summary>A bright disc with rays, for the glow switch.</summary>
+    public static Sprite Glow(Color color) => new("glow", 100, 100,
+    [
+        new Ellipse(50, 50, 20, 20, color),
+        new Line(new(50, 8), new(50, 22), 7, color),
+        new Line(new(50, 78), new(50, 92), 7, color),
+        new Line(new(8, 50), new(22, 50), 7, color),
+        new Line(new(78, 50), new(92, 50), 7, color),
+        new Line(new(20, 20), new(30, 30), 7, color),
+        new Line(new(70, 70), new(80, 80), 7, color),
+        new Line(new(20, 80), new(30, 70), 7, color),
+        new Line(new(70, 30), new(80, 20), 7, color),
+    ]);
+
     /// <summary>A dark band fading downwards, so the top bar reads over the sky.</summary>
     public static Sprite TopShade() => new("top-shade", 100, 100,
     [

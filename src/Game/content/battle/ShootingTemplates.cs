@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindral.Engine.Animation;
 using Cindral.Engine.Audio;
+using Cindral.Engine.Graphics;
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Game.Battle;
@@ -14,6 +15,7 @@ public static class ShootingTemplates
 {
     private const float RecoilTime = 0.16f;
     private const float RecoilDistance = 0.12f;
+    private static readonly Color FlashColour = new(1f, 0.72f, 0.35f);
 
     public static Template Build(Scene scene, int level, EffectTemplates effects, AudioClip shot)
     {
@@ -29,6 +31,7 @@ public static class ShootingTemplates
             var barrels = new GameObject(s, "Barrels", turret.transform);
             var muzzles = new List<GameObject?>();
             var flashes = new List<GameObject?>();
+            var lights = new List<Behaviour>();
             foreach (var offset in TowerArt.MuzzleOffsets(level))
             {
                 var barrel = new GameObject(s, "Barrel", barrels.transform);
@@ -41,6 +44,7 @@ public static class ShootingTemplates
                 var picture = flash.AddComponent(new SpriteRenderer { sprite = EffectArt.MuzzleFlash(), size = new Vector2(0.7f, 0.7f), sortingOrder = EffectTemplates.EffectOrder });
                 flash.AddComponent(new EffectPlayer { picture = picture, lifetime = 0.12f, startScale = 0.5f, endScale = 1.1f, playOnStart = false, removeWhenDone = false });
                 flashes.Add(flash);
+                lights.Add(FlashLight(muzzle));
             }
             var flat = new GameObject(s, "Picture", root.transform);
             flat.transform.localPosition = new Vector3(0, 0.9f, 0);
@@ -54,6 +58,9 @@ public static class ShootingTemplates
                 rocket = rocket,
                 rocketsStartPositions = [.. muzzles],
                 muzzleFlashes = [.. flashes],
+                muzzleFlashLight1 = lights.ElementAtOrDefault(0),
+                muzzleFlashLight2 = lights.ElementAtOrDefault(1),
+                muzzleFlashLights = [.. lights.Skip(2)],
                 towerRotate = turret,
                 towerTopRotate = barrels,
                 shotAnimation = recoil,
@@ -66,5 +73,15 @@ public static class ShootingTemplates
             });
             return root;
         });
+    }
+
+    /// <summary>A warm light a little in front of the muzzle, off until a shot switches it on.</summary>
+    private static MuzzleFlashLight FlashLight(GameObject muzzle)
+    {
+        var glow = new GameObject(muzzle.scene, "Flash light", muzzle.transform);
+        glow.transform.localPosition = new Vector3(0, 0, 0.3f);
+        var light = glow.AddComponent(new MuzzleFlashLight { color = FlashColour, range = 3.2f, intensity = 2.2f });
+        light.enabled = false;
+        return light;
     }
 }

@@ -11,25 +11,26 @@ using Cindral.Game.Services;
 
 namespace Cindral.Game.Content.Dialogs;
 
-/// <summary>The template dialogs of the dialog stack: settings (pause), questions (any, quitting, rating), a notice.</summary>
+/// <summary>The template dialogs of the dialog stack: settings (pause, with the glow switch), questions (any, quitting, rating), a notice.</summary>
 public static class DialogTemplates
 {
     public static Template Pause(Scene scene) => new(scene, "PauseDialog", s =>
     {
-        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 1120, TextKeys.settingsCaps, out var dialog);
+        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 1300, TextKeys.settingsCaps, out var dialog);
         var panel = frame.Panel.transform;
         dialog.sound = SwitchRow(panel, "Sound", 150, UiArt.Speaker(Palette.Text), TextKeys.sound);
         dialog.music = SwitchRow(panel, "Music", 330, UiArt.Note(Palette.Text), TextKeys.music);
-        LanguageRow(panel, 510);
+        dialog.glow = SwitchRow(panel, "Glow", 510, UiArt.Glow(Palette.Text), TextKeys.glow);
+        LanguageRow(panel, 690);
         var privacy = Ui.Button(panel, "Privacy", Vector2.Zero, new Vector2(420, 130), UiArt.Button(Palette.Sky), TextKeys.privacyPolicy, 46);
-        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(-165, 700));
+        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(-165, 880));
         privacy.onClick.AddListener(() =>
         {
             dialog.Close();
             HomeController.Instance?.ShowPrivacyPolicyDialog();
         });
         var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50);
-        Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 700));
+        Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 880));
         rate.gameObject.AddComponent<ButtonRate>();
         frame.BottomButton("Menu", -200, 340, UiArt.Button(Palette.Ember), TextKeys.menu, dialog.OnYesClick);
         frame.BottomButton("Close", 200, 340, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick);

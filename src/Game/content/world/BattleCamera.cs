@@ -1,10 +1,11 @@
 using System.Numerics;
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
+using Cindral.Game.Effects;
 
 namespace Cindral.Game.Content.World;
 
-/// <summary>The main camera: above and behind the battlefield, tilted down so the roads fill the top of the screen.</summary>
+/// <summary>The main camera: above and behind the battlefield, tilted down so the roads fill the top of the screen; what is brightest glows.</summary>
 public static class BattleCamera
 {
     public static Camera Build(Scene scene)
@@ -13,6 +14,8 @@ public static class BattleCamera
         cameraObject.transform.position = new Vector3(0, 17, -13);
         cameraObject.transform.LookAt(new Vector3(0, 0, 1.5f));
         var camera = cameraObject.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
+        // Only what is nearly white glows: flashes, explosions, rocket trails, lava.
+        cameraObject.AddComponent(new Mbloom { threshold = 0.8f, intensity = 2f, blurSize = 1.5f });
         Camera.main = camera;
         return camera;
     }

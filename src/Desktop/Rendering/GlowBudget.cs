@@ -1,0 +1,45 @@
+using Cindral.Engine.Logging;
+using Cindral.Game.Effects;
+using Camera = Cindral.Engine.Rendering.Camera;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Keeps the glow inside the frame's budget while the player has not set its switch: once the
+/// frames with it have settled, a median over the budget turns it off for the rest of the run.
+/// A switch the player set is always obeyed.
+/// </summary>
+internal sealed class GlowBudget
+{
+    private const float Budget = 1f / 60f;
+    // A frame paced to the display reads a little over the budget; only a clear overrun counts.
+    private const float Allowance = 1.1f;
+    private const int Settling = 60;
+    private const int Measured = 120;
+
+    private readonly float[] _frames = new float[Measured];
+    private int _seen;
+    private int _count;
+    private bool _overBudget;
+
+    /// <summary>Called once a frame with that frame's time.</summary>
+    public void Watch(float frameSeconds)
+    {
+        if (Camera.main?.GetComponent<Mbloom>() is not { isActiveAndEnabled: true } glow || Mbloom.IsChosen()) return;
+        if (_overBudget)
+        {
+            // A reloaded scene brings a new camera with the glow on.
+            glow.enabled = false;
+            return;
+        }
+        if (_count == Measured || ++_seen <= Settling) return;
+        _frames[_count++] = frameSeconds;
+        if (_count < Measured) return;
+        Array.Sort(_frames);
+        var median = _frames[Measured / 2];
+        if (median <= Budget * Allowance) return;
+        _overBudget = true;
+        glow.enabled = false;
+        Log.Info($"the glow is left out: frames took {median * 1000:0.0} ms with it (the settings can switch it back on)");
+    }
+}
