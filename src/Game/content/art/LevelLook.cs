@@ -46,4 +46,11 @@ public sealed record LevelLook(
     IReadOnlyList<Vector3> topWay,
     IReadOnlyList<Vector3> bottomWay,
     IReadOnlyList<Vector3> leftPassage,
-    IReadOnlyList<Vector3> rightPassage);
+    IReadOnlyList<Vector3> rightPassage)
+{
+    /// <summary>Water or lava drawn rippling over the ground, when the level has any.</summary>
+    public Model? flowing { get; init; }
+
+    /// <summary>How fast the ripples slide, in tiles a second.</summary>
+    public Vector2 flowSpeed { get; init; }
+}

@@ -6,6 +6,7 @@ using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Game.Battle;
 using Cindral.Game.Content.Art;
+using UVAnimation = Cindral.Game.Effects.UVAnimation;
 
 namespace Cindral.Game.Content.Battle;
 
@@ -26,6 +27,12 @@ public static class LevelTemplates
         var root = new GameObject(scene, $"Level {index}");
         root.AddComponent(new ModelRenderer { model = look.ground });
         root.AddComponent(new LevelSky { sky = look.sky });
+        if (look.flowing is { } flowing)
+        {
+            var flow = new GameObject(scene, "Flowing", root.transform);
+            flow.AddComponent(new ModelRenderer { model = flowing, material = new Material(ShaderNames.Rippled) });
+            flow.AddComponent(new UVAnimation { speed = look.flowSpeed });
+        }
         var roads = root.AddComponent<NavRoads>();
         // Enemies walk only between the gates on the screen, and from gate to gate underground.
         roads.AddRoad([.. look.topWay]);

@@ -39,18 +39,21 @@ internal static class LavaLevel
         t.Slab(Basalt);
         foreach (var (x, z, size) in new[] { (-8.5f, 20, 5f), (0.5f, 22.5f, 6.5f), (8.5f, 19.8f, 4.4f) })
             Volcano(t, x, z, size);
-        t.Place(Pool(2.2f, 1.2f), -7.2f, 11.6f);
-        t.Place(Pool(2.2f, 1.3f), 6.6f, 11.7f);
-        t.Place(Pool(2.8f, 1.4f), -1.8f, 17.2f);
+        Pool(t, 2.2f, 1.2f, -7.2f, 11.6f);
+        Pool(t, 2.2f, 1.3f, 6.6f, 11.7f);
+        Pool(t, 2.8f, 1.4f, -1.8f, 17.2f);
         t.Scatter([Crack(), Crack(), Scenery.Patch(Palette.Shift(Basalt, -0.25f), 2.2f, 1.2f)], 16, (-9, 9), (0.5f, 19), 91, 0.8f, 1.3f);
         t.Scatter([Scenery.Rock(Palette.Hex("#2E252E")), Scenery.Crystal(Palette.Hex("#FF4F2E")), Scenery.Rock(Palette.Hex("#5E5262"))], 18, (-9, 9), (0.5f, 19), 92, 0.8f, 1.2f);
     }
 
-    /// <summary>A glowing pool with a bright heart and a dark crust round it.</summary>
-    private static Prop Pool(float width, float depth) => Prop.Of(MathF.Max(width, depth) / 2 + 0.15f, new PartList()
-        .Disc(0, 0.012f, 0, width + 0.4f, depth + 0.3f, Palette.Hex("#2A2029"))
-        .Disc(0, 0.02f, 0, width, depth, Lava)
-        .Disc(0, 0.028f, 0, width * 0.5f, depth * 0.45f, Molten));
+    /// <summary>A glowing pool of flowing lava with a bright heart and a dark crust round it.</summary>
+    private static void Pool(Terrain t, float width, float depth, float x, float z)
+    {
+        t.Place(Prop.Of(MathF.Max(width, depth) / 2 + 0.15f, new PartList()
+            .Disc(0, 0.012f, 0, width + 0.4f, depth + 0.3f, Palette.Hex("#2A2029"))
+            .Disc(0, 0.028f, 0, width * 0.5f, depth * 0.45f, Molten)), x, z);
+        t.Flowing.Disc(x, 0.02f, z, width, depth, Lava);
+    }
 
     /// <summary>A glowing crack: a few thin bright slivers meeting at angles.</summary>
     private static Prop Crack() => Prop.Of(0.9f, new PartList()

@@ -44,6 +44,9 @@ internal sealed record LevelPlan
     /// <summary>Draws the ground and its scenery; the roads are laid on it afterwards.</summary>
     public required Action<Terrain> Scenery { get; init; }
 
+    /// <summary>How fast the ripples of flowing ground slide, in tiles a second.</summary>
+    public Vector2 FlowSpeed { get; init; } = new(0.04f, 0.1f);
+
     public LevelLook Look()
     {
         var name = NameKey.TrimStart('$');
@@ -70,7 +73,11 @@ internal sealed record LevelPlan
             SlotPads.Open(Style.Pad, $"{name}-pad"), SlotPads.Closed(Style.Pad, $"{name}-pad-closed"),
             new Vector3(CoinBox.X, 0, CoinBox.Y), CoinChest.Base(Style.Chest, $"{name}-coin-box"), CoinChest.Lid(Style.Chest, $"{name}-coin-box-lid"),
             CoinChest.Hinge, CoinChest.OpenSize, TopHeight, 0, FlyPoints,
-            topWay, bottomWay, Gates.Passage(topWay[0], bottomWay[0], -1), Gates.Passage(topWay[^1], bottomWay[^1], 1));
+            topWay, bottomWay, Gates.Passage(topWay[0], bottomWay[0], -1), Gates.Passage(topWay[^1], bottomWay[^1], 1))
+        {
+            flowing = terrain.Flowing.Parts.Count > 0 ? terrain.Flowing.Build($"{name}-flow") : null,
+            flowSpeed = FlowSpeed,
+        };
     }
 
     private static Vector3[] Lift(Vector2[] road, float height) => [.. road.Select(p => new Vector3(p.X, height, p.Y))];

@@ -41,7 +41,7 @@ internal static class ShipLevel
 
     private static void Decorate(Terrain t)
     {
-        t.Slab(Sea, -0.35f);
+        t.Flowing.Box(new Vector3(0, -0.85f, 17), new Vector3(50, 1, 54), Sea);
         // The quay, its boards, and the posts along its edge.
         t.Box(new Vector3(0, -0.3f, (QuayEdge - 8) / 2), new Vector3(50, 0.6f, QuayEdge + 8), Quay);
         for (var z = -1.5f; z < QuayEdge; z += 1.1f)

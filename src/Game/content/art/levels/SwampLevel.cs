@@ -37,20 +37,24 @@ internal static class SwampLevel
     private static void Decorate(Terrain t)
     {
         t.Slab(Bog);
-        t.Place(Pond(4, 2), 3.5f, 18.4f);
-        t.Place(Pond(2.6f, 1.3f), -8, 17.2f);
-        t.Place(Pond(2.6f, 1.4f), -1.8f, 1.6f);
-        t.Place(Pond(2.4f, 1.2f), 8.4f, 8.6f);
+        Pond(t, 4, 2, 3.5f, 18.4f);
+        Pond(t, 2.6f, 1.3f, -8, 17.2f);
+        Pond(t, 2.6f, 1.4f, -1.8f, 1.6f);
+        Pond(t, 2.4f, 1.2f, 8.4f, 8.6f);
         t.Scatter([DeadTree(), DeadTree(), Scenery.Mushroom(Palette.Hex("#C6F25A"), Palette.Hex("#6E8A3A"))], 12, (-12, 12), (13, 21), 101, 0.8f, 1.2f);
         t.Scatter([Reeds(), Reeds(), LilyPad(), Scenery.Rock(Palette.Hex("#6F7A64")), Scenery.Bush(Palette.Hex("#4E6B36"))], 22, (-9, 9), (0.5f, 19), 102, 0.8f, 1.2f);
         t.Scatter([Scenery.Patch(Palette.Shift(Bog, -0.15f), 2.2f, 1.3f), Scenery.Patch(Palette.Hex("#6E8A4E"), 1.8f, 1.2f)], 14, (-9, 9), (0.5f, 19), 103, 0.8f, 1.5f);
     }
 
-    private static Prop Pond(float width, float depth) => Prop.Of(MathF.Max(width, depth) / 2 + 0.15f, new PartList()
-        .Disc(0, 0.012f, 0, width + 0.3f, depth + 0.25f, Palette.Hex("#557A3A"))
-        .Disc(0, 0.02f, 0, width, depth, Water)
-        .Disc(width * 0.2f, 0.028f, 0, 0.5f, 0.32f, Palette.Hex("#6FBF4A"))
-        .Disc(-width * 0.25f, 0.028f, depth * 0.15f, 0.4f, 0.26f, Palette.Hex("#5FAF3E")));
+    /// <summary>A pond of slowly flowing water under two lily pads.</summary>
+    private static void Pond(Terrain t, float width, float depth, float x, float z)
+    {
+        t.Place(Prop.Of(MathF.Max(width, depth) / 2 + 0.15f, new PartList()
+            .Disc(0, 0.012f, 0, width + 0.3f, depth + 0.25f, Palette.Hex("#557A3A"))
+            .Disc(width * 0.2f, 0.028f, 0, 0.5f, 0.32f, Palette.Hex("#6FBF4A"))
+            .Disc(-width * 0.25f, 0.028f, depth * 0.15f, 0.4f, 0.26f, Palette.Hex("#5FAF3E"))), x, z);
+        t.Flowing.Disc(x, 0.02f, z, width, depth, Water);
+    }
 
     private static Prop Reeds()
     {

@@ -16,6 +16,9 @@ internal sealed class Terrain(string name, IReadOnlyList<IReadOnlyList<Vector3>>
 
     private readonly List<(Vector2 At, float Radius)> _scenery = [];
 
+    /// <summary>Ground that flows (water, lava): drawn rippling, its ripples sliding along.</summary>
+    public PartList Flowing { get; } = new();
+
     /// <summary>The ground reaching well past every edge of the view, its top at <paramref name="top"/>.</summary>
     public void Slab(Color color, float top = 0) => Box(new Vector3(0, top - 0.5f, 17), new Vector3(50, 1, 54), color);
 
