@@ -3,6 +3,7 @@ using Cindral.Engine.Audio;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
+using Cindral.Game.Content.Title;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Core;
 using Cindral.Game.Guide;
@@ -14,7 +15,7 @@ namespace Cindral.Game.Content;
 /// <summary>
 /// Builds the title scene: the game's name at the top, Play leading through a fade into the
 /// main scene, and rating and quitting below it. The middle of the screen, between the name and
-/// Play (canvas rows 560 to 1380), is left clear for a scene of towers to stand in.
+/// Play (canvas rows 560 to 1380), shows a little turret firing at bugs.
 /// </summary>
 public static class TitleScene
 {
@@ -54,6 +55,7 @@ public static class TitleScene
             SmallButton(canvas, "Quit", 160, Palette.Ruby, TextKeys.quit).gameObject
                 .AddComponent(new ButtonOpenDialog { dialogType = DialogType.QuitGame, dialogShow = DialogShow.REPLACE_CURRENT });
 
+            LegacyTurretDiorama.Show(scene);
             ScreenFaderRig.Build(scene);
             return canvas;
         });

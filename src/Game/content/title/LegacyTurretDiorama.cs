@@ -24,6 +24,18 @@ public static class LegacyTurretDiorama
 
     private static readonly Color Bullet = new(1f, 0.95f, 0.7f);
 
+    /// <summary>The diorama at the world's centre and the main camera looking down on it, framing it in the middle of the screen.</summary>
+    public static GameObject Show(Scene scene)
+    {
+        var eye = new GameObject(scene, "Main Camera");
+        eye.transform.position = new Vector3(0, 8.5f, -10.5f);
+        eye.transform.LookAt(new Vector3(0, 0, 0.3f));
+        var camera = eye.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
+        eye.AddComponent(new Mbloom { threshold = 0.8f, intensity = 1.6f, blurSize = 1.5f });
+        Camera.main = camera;
+        return Build(scene, Vector3.Zero);
+    }
+
     /// <summary>Builds the diorama with its centre at <paramref name="position"/>, about ten units across.</summary>
     public static GameObject Build(Scene scene, Vector3 position, Transform? parent = null)
     {
