@@ -5,7 +5,7 @@ using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Game.Battle;
 using Cindral.Game.Content.Battle;
-using Cindral.Game.Effects;
+using Cindral.Game.Content.World;
 using Rotation = Cindral.Game.Effects.Rotation;
 
 namespace Cindral.Game.Content.Title;
@@ -27,12 +27,7 @@ public static class LegacyTurretDiorama
     /// <summary>The diorama at the world's centre and the main camera looking down on it, framing it in the middle of the screen.</summary>
     public static GameObject Show(Scene scene)
     {
-        var eye = new GameObject(scene, "Main Camera");
-        eye.transform.position = new Vector3(0, 8.5f, -10.5f);
-        eye.transform.LookAt(new Vector3(0, 0, 0.3f));
-        var camera = eye.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
-        eye.AddComponent(new Mbloom { threshold = 0.8f, intensity = 1.6f, blurSize = 1.5f });
-        Camera.main = camera;
+        BattleCamera.Build(scene, new Vector3(0, 8.5f, -10.5f), new Vector3(0, 0, 0.3f));
         return Build(scene, Vector3.Zero);
     }
 
