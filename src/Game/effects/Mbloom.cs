@@ -25,6 +25,9 @@ public sealed class Mbloom : ImageEffect
     /// <summary>Whether the player wants the glow; on until switched off.</summary>
     public static bool IsSwitchedOn() => CPlayerPrefs.GetBool(EnabledKey, true);
 
+    /// <summary>Whether the camera's glow is drawn now: the player's wish, unless the window left it out.</summary>
+    public static bool IsOn() => Camera.main?.GetComponent<Mbloom>() is { } glow ? glow.enabled : IsSwitchedOn();
+
     /// <summary>Whether the player has ever set the switch; until then the window may leave the glow out where it costs too much.</summary>
     public static bool IsChosen() => CPlayerPrefs.HasKey(EnabledKey);
 

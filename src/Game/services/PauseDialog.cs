@@ -18,10 +18,16 @@ public sealed class PauseDialog : YesNoDialog
         onNoClick = OnContinue;
         music?.SetIsOnWithoutNotify(Music.Instance?.IsEnabled() ?? true);
         sound?.SetIsOnWithoutNotify(Sound.Instance?.IsEnabled() ?? true);
-        glow?.SetIsOnWithoutNotify(Mbloom.IsSwitchedOn());
         music?.onValueChanged.AddListener(PlayToggleSound);
         sound?.onValueChanged.AddListener(PlayToggleSound);
         glow?.onValueChanged.AddListener(PlayToggleSound);
+    }
+
+    /// <summary>The glow switch shows what the camera does now, which the window may have decided for the player.</summary>
+    public override void Show()
+    {
+        glow?.SetIsOnWithoutNotify(Mbloom.IsOn());
+        base.Show();
     }
 
     /// <summary>However the dialog closes, the back key included, the switches are kept.</summary>
@@ -45,6 +51,7 @@ public sealed class PauseDialog : YesNoDialog
     {
         if (music is not null) Music.Instance?.SetEnabled(music.isOn, true);
         if (sound is not null) Sound.Instance?.SetEnabled(sound.isOn);
-        if (glow is not null) Mbloom.SwitchOn(glow.isOn);
+        // Only a change is the player's choice; an untouched switch leaves the glow to the window.
+        if (glow is not null && glow.isOn != Mbloom.IsOn()) Mbloom.SwitchOn(glow.isOn);
     }
 }

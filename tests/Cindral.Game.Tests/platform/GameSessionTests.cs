@@ -1,9 +1,11 @@
 using Cindral.Engine.Input;
+using Cindral.Engine.Rendering;
 using Cindral.Engine.Store;
 using Cindral.Engine.UI;
 using Cindral.Game.Content;
 using Cindral.Game.Content.Audio;
 using Cindral.Game.Core;
+using Cindral.Game.Effects;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
 
@@ -92,6 +94,33 @@ public sealed class GameSessionTests : IDisposable
         Play(again, 5);
         Assert.False(Sound.Instance!.IsEnabled());
         Assert.True(Music.Instance!.IsEnabled());
+    }
+
+    [Fact]
+    public void The_glow_switch_shows_a_glow_the_window_left_out_as_off_and_only_a_touch_makes_it_the_players_choice()
+    {
+        using var session = Open();
+        Play(session, 5);
+        var glow = Camera.main!.GetComponent<Mbloom>()!;
+        glow.enabled = false;
+        var finger = new Finger(session.Host);
+        var settings = session.Host.Scene.FindAll<PauseButton>().Single();
+
+        finger.Tap(settings);
+        Play(session, 20);
+        var pause = (PauseDialog)DialogController.Instance!.current!;
+        Assert.False(pause.glow!.isOn);
+        finger.Press(Key.Escape);
+        Play(session, 20);
+        Assert.False(Mbloom.IsChosen());
+
+        finger.Tap(settings);
+        Play(session, 20);
+        finger.Tap(pause.glow!);
+        finger.Press(Key.Escape);
+        Play(session, 20);
+        Assert.True(Mbloom.IsChosen());
+        Assert.True(glow.enabled);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public static class ShootingTemplates
     {
         var glow = new GameObject(muzzle.scene, "Flash light", muzzle.transform);
         glow.transform.localPosition = new Vector3(0, 0, 0.3f);
-        var light = glow.AddComponent(new MuzzleFlashLight { color = FlashColour, range = 3f, intensity = 1.4f });
+        var light = glow.AddComponent(new MuzzleFlashLight { color = FlashColour, range = 3f, intensity = 0.9f });
         light.enabled = false;
         return light;
     }

@@ -18,7 +18,7 @@ public static class BattleCamera
         cameraObject.transform.LookAt(lookAt);
         var camera = cameraObject.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
         // Only what is nearly white glows: flashes, explosions, rocket trails, lava.
-        cameraObject.AddComponent(new Mbloom { threshold = 0.8f, intensity = 1.6f, blurSize = 1.5f });
+        cameraObject.AddComponent(new Mbloom { threshold = 0.85f, intensity = 1.0f, blurSize = 1.5f });
         Camera.main = camera;
         return camera;
     }
