@@ -148,6 +148,18 @@ public static class UiArt
         new Line(new(70, 30), new(80, 20), 7, color),
     ]);
 
+    /// <summary>A globe of meridians and parallels, for the language switch.</summary>
+    public static Sprite Languages(Color color) => new("languages", 100, 100,
+    [
+        new Arc(50, 50, 34, 41, 0, 360, color),
+        new Arc(86, 50, 42, 48, 130, 230, color),
+        new Arc(14, 50, 42, 48, -50, 50, color),
+        new Line(new(50, 12), new(50, 88), 6, color),
+        new Line(new(12, 50), new(88, 50), 6, color),
+        new Line(new(20, 31), new(80, 31), 5, color),
+        new Line(new(20, 69), new(80, 69), 5, color),
+    ]);
+
     /// <summary>A dark band fading downwards, so the top bar reads over the sky.</summary>
     public static Sprite TopShade() => new("top-shade", 100, 100,
     [

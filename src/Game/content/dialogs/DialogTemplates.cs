@@ -68,6 +68,7 @@ public static class DialogTemplates
     {
         var row = Ui.Element(panel, "Language", Ui.TopCenter, Ui.TopCenter, new Vector2(0, top), new Vector2(740, 150));
         Ui.Picture(row, UiArt.Well(Palette.Slate));
+        Ui.Picture(Ui.Element(row.transform, "Icon", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(30, 0), new Vector2(90, 90)), UiArt.Languages(Palette.Text));
         Ui.LocalisedText(Ui.Element(row.transform, "Caption", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(150, 0), new Vector2(330, 100)), TextKeys.language, 56, Palette.Text, TextAnchor.MiddleLeft);
         var button = Ui.Button(row.transform, "LanguageButton", Vector2.Zero, new Vector2(190, 105), UiArt.Button(Palette.Sky), "", shortcut: Key.L);
         Ui.Pin(button, Ui.MiddleRight, Ui.MiddleRight, new Vector2(-40, 0));
