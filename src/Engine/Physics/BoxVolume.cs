@@ -24,9 +24,9 @@ public sealed class BoxVolume : Behaviour
     public bool Intersects(Rendering.Ray ray, float maxDistance, out float distance)
     {
         distance = 0;
-        var scale = transform.lossyScale;
-        var inverse = Quaternion.Inverse(transform.rotation);
-        var origin = Vector3.Transform(ray.origin - transform.position, inverse);
+        var (position, rotation, scale) = transform.World();
+        var inverse = Quaternion.Inverse(rotation);
+        var origin = Vector3.Transform(ray.origin - position, inverse);
         var direction = Vector3.Transform(ray.direction, inverse);
         var half = size * 0.5f * scale;
         var min = center * scale - half;
@@ -53,22 +53,19 @@ public sealed class BoxVolume : Behaviour
         return true;
     }
 
-    /// <summary>The box's corners in world space, for overlap tests and drawing.</summary>
+    /// <summary>The smallest world-aligned box around this box, for overlap tests and drawing.</summary>
     public (Vector3 min, Vector3 max) WorldBounds()
     {
-        var half = size * 0.5f;
-        var lo = new Vector3(float.MaxValue);
-        var hi = new Vector3(float.MinValue);
-        // The transform's world placement once for all eight corners: each look-up walks up the hierarchy.
-        var t = transform;
-        var (origin, rotation, scale) = (t.position, t.rotation, t.lossyScale);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var world = origin + Vector3.Transform(corner * scale, rotation);
-            lo = Vector3.Min(lo, world);
-            hi = Vector3.Max(hi, world);
-        }
-        return (lo, hi);
+        // One walk up the hierarchy; the turned box's reach along each world axis comes from
+        // the rotation's columns rather than from eight transformed corners.
+        var (origin, rotation, scale) = transform.World();
+        var middle = origin + Vector3.Transform(center * scale, rotation);
+        var half = Vector3.Abs(size * 0.5f * scale);
+        var turn = Matrix4x4.CreateFromQuaternion(rotation);
+        var reach = new Vector3(
+            MathF.Abs(turn.M11) * half.X + MathF.Abs(turn.M21) * half.Y + MathF.Abs(turn.M31) * half.Z,
+            MathF.Abs(turn.M12) * half.X + MathF.Abs(turn.M22) * half.Y + MathF.Abs(turn.M32) * half.Z,
+            MathF.Abs(turn.M13) * half.X + MathF.Abs(turn.M23) * half.Y + MathF.Abs(turn.M33) * half.Z);
+        return (middle - reach, middle + reach);
     }
 }

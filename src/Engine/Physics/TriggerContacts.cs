@@ -20,6 +20,7 @@ internal static class TriggerContacts
 
     private sealed class Contacts
     {
+        private readonly List<BoxVolume> _listening = [];
         private readonly List<(Vector3 min, Vector3 max)> _bounds = [];
         private List<(BoxVolume trigger, BoxVolume other)> _touching = [];
         private List<(BoxVolume trigger, BoxVolume other)> _wasTouching = [];
@@ -28,16 +29,24 @@ internal static class TriggerContacts
         {
             (_touching, _wasTouching) = (_wasTouching, _touching);
             _touching.Clear();
-            _bounds.Clear();
-            for (var i = 0; i < volumes.Count; i++) _bounds.Add(volumes[i].WorldBounds());
+            // Broad phase: only a trigger with someone to tell can have contacts, and most
+            // scenes have none, so no box's bounds are worked out at all.
+            _listening.Clear();
             for (var i = 0; i < volumes.Count; i++)
+                if (volumes[i].isTrigger && HasListener(volumes[i].gameObject)) _listening.Add(volumes[i]);
+            if (_listening.Count > 0)
             {
-                if (!volumes[i].isTrigger) continue;
+                _bounds.Clear();
+                for (var j = 0; j < volumes.Count; j++) _bounds.Add(volumes[j].WorldBounds());
+            }
+            foreach (var trigger in _listening)
+            {
+                var triggerBounds = trigger.WorldBounds();
                 for (var j = 0; j < volumes.Count; j++)
                 {
                     // An object's own boxes are one body, not contacts.
-                    if (volumes[j].gameObject == volumes[i].gameObject || !Overlap(_bounds[i], _bounds[j])) continue;
-                    _touching.Add((volumes[i], volumes[j]));
+                    if (volumes[j].gameObject == trigger.gameObject || !Overlap(triggerBounds, _bounds[j])) continue;
+                    _touching.Add((trigger, volumes[j]));
                 }
             }
             // Told only after the scan: a handler may switch boxes on or off, which changes the set.
@@ -45,6 +54,14 @@ internal static class TriggerContacts
                 if (!_touching.Contains(pair)) Tell<ITriggerExitHandler>(pair, static (h, other) => h.OnTriggerExit(other));
             foreach (var pair in _touching)
                 if (!_wasTouching.Contains(pair)) Tell<ITriggerEnterHandler>(pair, static (h, other) => h.OnTriggerEnter(other));
+        }
+
+        private static bool HasListener(GameObject gameObject)
+        {
+            var components = gameObject.components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is ITriggerEnterHandler or ITriggerExitHandler) return true;
+            return false;
         }
 
         private static bool Overlap((Vector3 min, Vector3 max) a, (Vector3 min, Vector3 max) b) =>

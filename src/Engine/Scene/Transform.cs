@@ -56,7 +56,7 @@ public sealed class Transform
     }
 
     /// <summary>Place, turn and scale in the world, in one walk up the hierarchy rather than one per part.</summary>
-    private (Vector3 position, Quaternion rotation, Vector3 scale) World()
+    internal (Vector3 position, Quaternion rotation, Vector3 scale) World()
     {
         if (_parent is null) return (localPosition, localRotation, localScale);
         var (origin, turn, scale) = _parent.World();

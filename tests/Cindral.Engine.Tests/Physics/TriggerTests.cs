@@ -69,4 +69,31 @@ public class TriggerTests
         for (var i = 0; i < 10; i++) _host.Scene.Volumes.StepContacts();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_trigger_that_goes_out_with_a_box_inside_tells_the_box_left()
+    {
+        var gate = Box("gate", trigger: true);
+        Box("enemy", trigger: false);
+        _host.Scene.Volumes.StepContacts();
+
+        gate.GetComponent<BoxVolume>()!.enabled = false;
+        _host.Scene.Volumes.StepContacts();
+
+        Assert.Equal(["enter enemy", "exit enemy"], gate.Log);
+    }
+
+    [Fact]
+    public void A_trigger_that_gets_a_listener_while_a_box_is_inside_tells_it_the_box_came_in()
+    {
+        var gate = new GameObject(_host.Scene, "gate");
+        gate.AddComponent(new BoxVolume { isTrigger = true });
+        Box("enemy", trigger: false);
+        _host.Scene.Volumes.StepContacts();
+
+        var listener = gate.AddComponent<Listener>();
+        _host.Scene.Volumes.StepContacts();
+
+        Assert.Equal(["enter enemy"], listener.Log);
+    }
 }
