@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool Running;
     internal BehaviourCallbacks Callbacks = null!;
+    internal BehaviourPlaces Places;
 
     public Scene scene => gameObject.scene;
 

@@ -13,10 +13,10 @@ namespace Cindral.Engine.Scene;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
-    private readonly BehaviourList _fixedUpdate = new();
-    private readonly BehaviourList _update = new();
-    private readonly BehaviourList _lateUpdate = new();
-    private readonly BehaviourList _applicationEvents = new();
+    private readonly BehaviourList _fixedUpdate = new(0);
+    private readonly BehaviourList _update = new(1);
+    private readonly BehaviourList _lateUpdate = new(2);
+    private readonly BehaviourList _applicationEvents = new(3);
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<GameObject> _pendingRefresh = [];
     private readonly List<GameObject> _toDestroy = [];

@@ -126,6 +126,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Behaviours_switched_off_and_on_again_update_after_those_that_stayed_on_in_the_order_they_came_back()
+    {
+        var behaviours = new[] { "a", "b", "c", "d", "e" }.Select(name => Make(name)).ToArray();
+        _host.Step(0.01f);
+        behaviours[1].enabled = false;
+        behaviours[3].enabled = false;
+        behaviours[0].enabled = false;
+        behaviours[3].enabled = true;
+        behaviours[0].enabled = true;
+        _log.Clear();
+
+        _host.Step(0.01f);
+
+        Assert.Equal(["c.Update", "e.Update", "d.Update", "a.Update"], _log.Where(l => l.EndsWith(".Update")));
+    }
+
+    [Fact]
     public void An_object_made_during_update_starts_on_the_next_frame()
     {
         var maker = Make("maker");
