@@ -37,6 +37,9 @@ public abstract class Behaviour : Component
     /// <summary>Once, when the object is first active in the scene; before any OnEnable of the objects created with it.</summary>
     protected internal virtual void Awake() { }
 
+    /// <summary>When the pool hands the object out for another life, before OnEnable and a new Start: put back what the last life changed.</summary>
+    protected internal virtual void OnReuse() { }
+
     /// <summary>Each time the behaviour becomes enabled on an active object; after Awake.</summary>
     protected internal virtual void OnEnable() { }
 
@@ -78,4 +81,11 @@ public abstract class Behaviour : Component
         scene.Instantiate(template, parent);
 
     public void Destroy(GameObject target) => scene.Destroy(target);
+
+    /// <summary>A copy of a template from the scene's pool, reused when one was given back.</summary>
+    public GameObject Spawn(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        scene.Pool.Spawn(template, position, rotation, parent);
+
+    /// <summary>Gives a pooled copy back at the end of the frame (destroys one the pool did not make).</summary>
+    public void Release(GameObject target) => scene.Pool.Release(target);
 }

@@ -35,6 +35,13 @@ public sealed class GameObject
     /// <summary>Whether the object goes at the end of this frame (or already went).</summary>
     public bool DestroyRequested { get; internal set; }
 
+    /// <summary>How many times the pool has handed this object out again: a reference kept across frames compares it to know the object still lives the life it meant.</summary>
+    public int Reuses { get; internal set; }
+
+    internal bool ReleaseRequested;
+    internal Template? Pooled;
+    internal System.Numerics.Vector3 PooledScale;
+
     /// <summary>Whether this object itself is switched on, whatever its parents are.</summary>
     public bool activeSelf => _activeSelf;
 

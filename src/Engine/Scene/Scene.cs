@@ -31,6 +31,7 @@ public sealed class Scene
         Events.World = new Physics.WorldTouchRouter(this);
         _templates = new GameObject(this, "Templates");
         _templates.SetActive(false);
+        Pool = new TemplatePool(this);
     }
 
     public string name { get; }
@@ -42,6 +43,9 @@ public sealed class Scene
 
     /// <summary>The boxes rays and touches can hit.</summary>
     public Physics.VolumeSet Volumes { get; } = new();
+
+    /// <summary>Copies of templates kept for reuse: rockets, effects, coins and flung figures.</summary>
+    public TemplatePool Pool { get; }
 
     /// <summary>The roads agents walk.</summary>
     public Navigation.NavWorld Navigation { get; } = new();
@@ -113,6 +117,16 @@ public sealed class Scene
         _toDestroy.Add(target);
         // A routine of an object on its way out must not run in the rest of the frame.
         StopRoutines(target);
+    }
+
+    /// <summary>Like a destruction, but at the end of the frame the copy goes back to the pool.</summary>
+    internal void RequestRelease(GameObject copy)
+    {
+        if (copy.DestroyRequested || copy.WasDestroyed) return;
+        copy.DestroyRequested = true;
+        copy.ReleaseRequested = true;
+        _toDestroy.Add(copy);
+        StopRoutines(copy);
     }
 
     private void StopRoutines(GameObject target)
@@ -352,6 +366,13 @@ public sealed class Scene
     private void DestroyNow(GameObject target)
     {
         if (target.WasDestroyed) return;
+        if (target.ReleaseRequested && !IsUnloaded)
+        {
+            target.ReleaseRequested = false;
+            SilenceTree(target);
+            Pool.Park(target);
+            return;
+        }
         var wasActive = target.activeInHierarchy;
         MarkDestroyed(target);
         if (wasActive) RefreshTree(target, false);
@@ -364,6 +385,13 @@ public sealed class Scene
     {
         target.WasDestroyed = true;
         foreach (var child in target.transform.children) MarkDestroyed(child.gameObject);
+    }
+
+    private static void SilenceTree(GameObject target)
+    {
+        foreach (var component in target.components)
+            if (component is Audio.AudioSource source) source.Stop();
+        foreach (var child in target.transform.children) SilenceTree(child.gameObject);
     }
 
     private void CallOnDestroy(GameObject target)
@@ -380,7 +408,7 @@ public sealed class Scene
         foreach (var child in target.transform.children) CallOnDestroy(child.gameObject);
     }
 
-    private static void Call(Behaviour behaviour, Action<Behaviour> hook, string hookName)
+    internal static void Call(Behaviour behaviour, Action<Behaviour> hook, string hookName)
     {
         try
         {

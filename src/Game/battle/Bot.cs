@@ -41,6 +41,7 @@ public sealed class Bot : Behaviour
     public GameObject? smallExplosionOne;
     public Quaternion mainCameraRotation;
     public bool initMCRotation;
+    private int _puffReuses;
 
     public bool RocketHit { get; set; }
 
@@ -108,22 +109,23 @@ public sealed class Bot : Behaviour
         var shootBase = TowersShootBase.Instance;
         if (botCoin is not null && CoinBox.Instance is { } box)
         {
-            var coin = Instantiate(botCoin, GetSmallExplosionPosition(), Quaternion.Identity);
+            var coin = Spawn(botCoin, GetSmallExplosionPosition(), Quaternion.Identity);
             coin.GetComponent<BotCoin>()!.Target = box.gameObject;
             SetRoot(coin);
         }
         if (explosion is not null)
         {
-            var blast = Instantiate(explosion, transform.position, Quaternion.Identity);
-            if (RocketHit && smallExplosionOne.Exists()) Destroy(smallExplosionOne);
+            var blast = Spawn(explosion, transform.position, Quaternion.Identity);
+            // The last puff is put out only if it still plays for this enemy, not in a life the pool gave it since.
+            if (RocketHit && smallExplosionOne.Exists() && smallExplosionOne.Reuses == _puffReuses && !smallExplosionOne.DestroyRequested) Release(smallExplosionOne);
             SetRoot(blast);
         }
         if (explosionImpact is not null && explosionImpactPoint is not null && shootBase is not null
             && shootBase.FormExplosionPoint(explosionImpactPoint.transform.position, impactTriggerDistance, out var impactPoint, out var impactRotation))
-            SetRoot(Instantiate(explosionImpact, impactPoint, impactRotation));
+            SetRoot(Spawn(explosionImpact, impactPoint, impactRotation));
         if (botFly is not null && shootBase is not null && shootBase.GetFlyPoint(transform.position, out var flyPoint))
         {
-            var figure = Instantiate(botFly, transform.position, transform.rotation);
+            var figure = Spawn(botFly, transform.position, transform.rotation);
             SetRoot(figure);
             var fly = figure.GetComponent<BotFly>()!;
             fly.Target = flyPoint;
@@ -139,8 +141,8 @@ public sealed class Bot : Behaviour
     private void SmallExplosion(Template? smallExplosion)
     {
         if (smallExplosion is null) return;
-        var puff = Instantiate(smallExplosion, GetSmallExplosionPosition(), Quaternion.Identity);
-        if (RocketHit) smallExplosionOne = puff;
+        var puff = Spawn(smallExplosion, GetSmallExplosionPosition(), Quaternion.Identity);
+        if (RocketHit) (smallExplosionOne, _puffReuses) = (puff, puff.Reuses);
         SetRoot(puff);
     }
 

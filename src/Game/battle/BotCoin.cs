@@ -41,6 +41,12 @@ public sealed class BotCoin : Behaviour
         if (destroy) return;
         destroy = true;
         Target = null;
-        Destroy(gameObject);
+        Release(gameObject);
+    }
+
+    protected override void OnReuse()
+    {
+        destroy = init = false;
+        flight = default;
     }
 }

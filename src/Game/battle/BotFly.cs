@@ -33,6 +33,13 @@ public sealed class BotFly : Behaviour
         transform.position = position;
         if (remaining >= triggerDistance) return;
         destroy = true;
-        Destroy(gameObject);
+        Release(gameObject);
+    }
+
+    protected override void OnReuse()
+    {
+        init = destroy = initialized = false;
+        flight = default;
+        Target = Vector3.Zero;
     }
 }

@@ -151,7 +151,7 @@ public sealed class FlyPlane : Behaviour
         foreach (var muzzle in rocketsStartPositions)
         {
             if (muzzle is null) continue;
-            var copy = Instantiate(rocket!, muzzle.transform.position, rotation, parent);
+            var copy = Spawn(rocket!, muzzle.transform.position, rotation, parent);
             var flight = copy.GetComponent<Rocket>()!;
             flight.FireDamage = share;
             flight.RocketSpeed = RocketSpeed;

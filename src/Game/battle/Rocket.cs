@@ -106,6 +106,13 @@ public sealed class Rocket : Behaviour
         if (destroy) return;
         destroy = true;
         Target = null;
-        Destroy(gameObject);
+        Release(gameObject);
+    }
+
+    protected override void OnReuse()
+    {
+        destroy = hitBot = shotSpeedMode = false;
+        fastRocketSpeed = 0;
+        targetPosition = Vector3.Zero;
     }
 }

@@ -28,9 +28,7 @@ public static class CPlayerPrefs
         Prefs.SetString(key, IntKind + value.ToString(CultureInfo.InvariantCulture));
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        Read(key, IntKind) is { } text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : defaultValue;
+        int.TryParse(Read(key, IntKind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
@@ -55,9 +53,15 @@ public static class CPlayerPrefs
 
     public static void SetString(string key, string value) => Prefs.SetString(key, TextKind + value);
 
-    public static string GetString(string key, string defaultValue = "") => Read(key, TextKind) ?? defaultValue;
+    public static string GetString(string key, string defaultValue = "") =>
+        Prefs.TryGetString(key, out var stored) && IsOfKind(stored, TextKind) ? stored[1..] : defaultValue;
 
-    /// <summary>The stored text of a value of this kind, or null when absent, unreadable or of another kind.</summary>
-    private static string? Read(string key, char kind) =>
-        Prefs.TryGetString(key, out var stored) && stored.Length > 0 && stored[0] == kind ? stored[1..] : null;
+    /// <summary>
+    /// The stored text of a value of this kind, empty when absent, unreadable or of another
+    /// kind; a view into the stored text, so reading a number makes no garbage.
+    /// </summary>
+    private static ReadOnlySpan<char> Read(string key, char kind) =>
+        Prefs.TryGetString(key, out var stored) && IsOfKind(stored, kind) ? stored.AsSpan(1) : [];
+
+    private static bool IsOfKind(string stored, char kind) => stored.Length > 0 && stored[0] == kind;
 }

@@ -45,7 +45,7 @@ public sealed class EffectPlayer : Behaviour
         var t = Math.Clamp(_age / lifetime, 0f, 1f);
         Show(t);
         if (t < 1) return;
-        if (removeWhenDone) Destroy(gameObject);
+        if (removeWhenDone) Release(gameObject);
         else if (picture is not null) picture.enabled = false;
     }
 

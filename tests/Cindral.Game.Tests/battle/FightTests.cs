@@ -138,6 +138,25 @@ public class FightTests
     }
 
     [Fact]
+    public void A_rocket_the_pool_gives_out_again_flies_and_hits_like_a_new_one()
+    {
+        var template = new Template(_game.Host.Scene, "Rocket", s => { var r = new GameObject(s, "Rocket"); r.AddComponent<Rocket>(); return r; });
+        var first = EnemyAt(new Vector3(0, 0, 10));
+        var copy = _game.Host.Scene.Pool.Spawn(template, new Vector3(0, 0, 5), Quaternion.Identity);
+        var rocket = copy.GetComponent<Rocket>()!;
+        (rocket.RocketSpeed, rocket.FireDamage, rocket.Target) = (17, 100, first);
+        _battle.Play(0.5f);
+
+        var second = EnemyAt(new Vector3(3, 0, 10));
+        var again = _game.Host.Scene.Pool.Spawn(template, new Vector3(3, 0, 5), Quaternion.Identity).GetComponent<Rocket>()!;
+        (again.RocketSpeed, again.FireDamage, again.Target) = (17, 100, second);
+        _battle.Play(0.5f);
+
+        Assert.Same(rocket, again);
+        Assert.Equal(900, second.health, 1);
+    }
+
+    [Fact]
     public void A_tower_called_back_flies_home_and_only_then_turns_opaque()
     {
         EnemyAt(new Vector3(0, 0, 10));
