@@ -158,7 +158,9 @@ public sealed class GameRunner(CommandLineOptions options)
             if (frame == 1) Log.Info($"first frame drawn {startedAt.Elapsed.TotalMilliseconds:0} ms after start");
             if (last) break;
         }
-        if (options.Frames is not null) Console.WriteLine(times.Summary());
+        if (options.Frames is null) return;
+        Console.WriteLine(times.Summary());
+        Console.WriteLine(renderer.Tally);
     }
 
     private static void SaveScreenshot(string file)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Cindral.Engine.Rendering;
 using Model = Cindral.Engine.Rendering.Model;
 
 namespace Cindral.Desktop.Rendering;
@@ -21,17 +22,32 @@ internal sealed class BakedModel : IDisposable
 
     public Mesh[] SeeThrough { get; }
 
-    public static BakedModel Bake(Model model, PrimitiveShapes shapes)
+    /// <summary>
+    /// The model cut for a size on screen: each part gets the coarsest detail that still looks
+    /// round at its radius in pixels, as <paramref name="pixelRadiusOf"/> tells it.
+    /// </summary>
+    public static BakedModel Bake(Model model, PrimitiveShapes shapes, Func<ModelPart, float> pixelRadiusOf)
     {
         var solid = new MeshBuilder();
         var seeThrough = new MeshBuilder();
         foreach (var part in model.parts)
         {
             var local = Matrix4x4.CreateScale(part.scale) * Matrix4x4.CreateFromQuaternion(part.turn) * Matrix4x4.CreateTranslation(part.position);
-            (part.color.a < 1f ? seeThrough : solid).Add(shapes.Of(part.primitive), Handedness.Mirrored(local), part.color.ToRaylib());
+            var shape = shapes.Of(part.primitive, PrimitiveShapes.DetailFor(pixelRadiusOf(part)));
+            (part.color.a < 1f ? seeThrough : solid).Add(shape, Handedness.Mirrored(local), part.color.ToRaylib());
         }
         return new BakedModel(solid.Build(), seeThrough.Build());
     }
+
+    /// <summary>The radius of a sphere round the model's origin that holds every part.</summary>
+    public static float Radius(Model model)
+    {
+        var radius = 1e-3f;
+        foreach (var part in model.parts) radius = MathF.Max(radius, part.position.Length() + part.scale.Length() / 2);
+        return radius;
+    }
+
+    public static float PartRadius(ModelPart part) => MathF.Max(MathF.Abs(part.scale.X), MathF.Max(MathF.Abs(part.scale.Y), MathF.Abs(part.scale.Z))) / 2;
 
     public void Dispose()
     {

@@ -12,7 +12,7 @@ namespace Cindral.Desktop.Rendering;
 /// parts first, then see-through ones from the farthest model to the nearest, so what is
 /// behind them shows. A see-through tint makes a whole model see-through.
 /// </summary>
-internal sealed class ModelPainter : IDisposable
+internal sealed class ModelPainter(DrawTally tally) : IDisposable
 {
     /// <summary>Where the sun shines from, in the engine's world: high, from the left and from the viewer's side.</summary>
     private static readonly Vector3 TowardsSun = new(-0.5f, 1f, -0.6f);
@@ -36,9 +36,10 @@ internal sealed class ModelPainter : IDisposable
         Lights.Clear();
     }
 
-    public void Add(ModelRenderer renderer, Model model, Pose pose, Vector3 eye)
+    /// <summary>Adds a model to draw; <paramref name="pixelsPerUnit"/> is how many pixels one unit covers one unit in front of the eye.</summary>
+    public void Add(ModelRenderer renderer, Model model, Pose pose, Vector3 eye, float pixelsPerUnit)
     {
-        var baked = _baked.Of(model);
+        var baked = _baked.Of(model, pose, eye, pixelsPerUnit);
         var item = new Item(baked, Handedness.ToRaylib(pose.Matrix), renderer.tint, renderer.material, Vector3.Distance(pose.Position, eye));
         var faded = renderer.tint.a < 1f;
         if (!faded && baked.Solid.Length > 0) _solid.Add(item);
@@ -64,7 +65,11 @@ internal sealed class ModelPainter : IDisposable
 
     private void Draw(Mesh[] meshes, Item item)
     {
-        for (var i = 0; i < meshes.Length; i++) _material.Draw(meshes[i], item.World, item.Tint, item.Material);
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            tally.Mesh(meshes[i].TriangleCount);
+            _material.Draw(meshes[i], item.World, item.Tint, item.Material);
+        }
     }
 
     public void Dispose()

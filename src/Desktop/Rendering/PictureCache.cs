@@ -13,7 +13,7 @@ namespace Cindral.Desktop.Rendering;
 /// in one frame only (a picture growing or shrinking) is painted directly; textures unused for
 /// a while are let go, and past a memory budget pictures are painted directly.
 /// </summary>
-internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack clip, FrameTarget frame) : IDisposable
+internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack clip, FrameTarget frame, DrawTally tally) : IDisposable
 {
     private const double KeepFor = 3.0;
     private const double SweepEvery = 1.0;
@@ -55,6 +55,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
 
     public void Draw(Sprite sprite, Rectangle target, EngineColor color)
     {
+        tally.Picture();
         var width = (int)MathF.Round(target.Width);
         var height = (int)MathF.Round(target.Height);
         if (width <= 0 || height <= 0 || sprite.width <= 0 || sprite.height <= 0)

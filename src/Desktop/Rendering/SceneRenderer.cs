@@ -26,17 +26,21 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(FontLibrary fonts)
     {
-        var text = new TextPainter(fonts);
+        var text = new TextPainter(fonts, Tally);
         var painter = new VectorPainter(text);
         var clip = new ScissorStack();
-        _pictures = new PictureCache(painter, clip, _target);
-        _world = new WorldRenderer(_pictures, clip, _target);
+        _pictures = new PictureCache(painter, clip, _target, Tally);
+        _world = new WorldRenderer(_pictures, clip, _target, Tally);
         _canvases = new CanvasRenderer(painter, _pictures, text, clip);
         _images = new RenderImagePool(_target);
     }
 
+    /// <summary>What the last drawn frame sent to the screen.</summary>
+    public DrawTally Tally { get; } = new();
+
     public void Draw(Scene scene, Letterbox box)
     {
+        Tally.Clear();
         _pictures.NextFrame();
         Raylib.ClearBackground(Frame);
         // Flat shapes come in either winding; only the 3D view culls back faces.

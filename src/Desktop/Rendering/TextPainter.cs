@@ -9,7 +9,7 @@ namespace Cindral.Desktop.Rendering;
 /// Draws texts at their size in window pixels (never a scaled bitmap of them), aligned in
 /// a rectangle by one of nine anchors, wrapped and shrunk as the label asks.
 /// </summary>
-internal sealed class TextPainter(FontLibrary fonts)
+internal sealed class TextPainter(FontLibrary fonts, DrawTally tally)
 {
     private static readonly RaylibColor ShadowColor = new(0, 0, 0, 120);
 
@@ -37,6 +37,7 @@ internal sealed class TextPainter(FontLibrary fonts)
     /// <summary>Draws a laid-out text, <paramref name="scale"/> times its size, aligned inside a canvas rectangle.</summary>
     public TextEnd Draw(TextLayout layout, bool bold, Rect rect, float scale, TextAnchor alignment, CanvasTransform transform, RaylibColor color, bool shadow, RaylibColor outline = default)
     {
+        tally.Text();
         var face = fonts.Face(bold);
         var horizontal = (int)alignment % 3 / 2f;
         var vertical = (int)alignment / 3 / 2f;
@@ -67,7 +68,7 @@ internal sealed class TextPainter(FontLibrary fonts)
     }
 
     /// <summary>The line drawn eight times round its place, so the letters stand out of any background.</summary>
-    private static void DrawOutline(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)
+    private void DrawOutline(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)
     {
         var width = MathF.Max(1f, pixelSize * 0.05f);
         for (var i = 0; i < 8; i++)
@@ -77,8 +78,9 @@ internal sealed class TextPainter(FontLibrary fonts)
         }
     }
 
-    private static void DrawLine(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)
+    private void DrawLine(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)
     {
+        tally.Glyphs(line.Count);
         for (var g = line.Start; g < line.Start + line.Count; g++)
             face.DrawGlyph(layout.Glyphs[g], start + new Vector2(layout.X[g] * unitToPixel, 0), pixelSize, color);
     }

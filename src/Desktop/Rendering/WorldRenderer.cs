@@ -13,12 +13,13 @@ namespace Cindral.Desktop.Rendering;
 /// Draws the world as the main camera sees it into the letterbox: its sky, then the models
 /// of every active object, then the flat pictures standing in the world, in sorting order.
 /// </summary>
-internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, FrameTarget target) : IDisposable
+internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, FrameTarget target, DrawTally tally) : IDisposable
 {
     private static readonly Raylib_cs.Color NoCamera = new(18, 20, 30, 255);
 
-    private readonly ModelPainter _models = new();
+    private readonly ModelPainter _models = new(tally);
     private readonly List<Billboard> _billboards = [];
+    private float _pixelsPerUnit;
 
     private readonly record struct Billboard(SpriteRenderer Renderer, Vector3 Screen, Vector2 Scale, int Index);
 
@@ -34,6 +35,8 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
         var eye = camera.transform.position;
         _models.Clear();
         _billboards.Clear();
+        // Real pixels, not canvas units: a smaller window needs fewer faces for the same look.
+        _pixelsPerUnit = camera.PixelsPerUnitAt(1) * box.Scale;
         var roots = scene.roots;
         for (var i = 0; i < roots.Count; i++) Gather(roots[i], Pose.Identity, camera, eye);
 
@@ -63,7 +66,7 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
             {
                 case Canvas: return; // screen UI has nothing to draw in the world
                 case ModelRenderer { enabled: true, model: { } model } renderer:
-                    _models.Add(renderer, model, pose, eye);
+                    _models.Add(renderer, model, pose, eye, _pixelsPerUnit);
                     break;
                 case PointLight { isActiveAndEnabled: true } light:
                     _models.Lights.Add(light, pose.Position);
