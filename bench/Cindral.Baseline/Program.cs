@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Cindral.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Cindral.Baseline;
+
+/// <summary>
+/// The yardstick for the game's window: the same number of lit meshes and triangles, pictures,
+/// texts and letters, drawn by raylib with nothing of the game around them but its material.
+/// </summary>
+public static class Program
+{
+    private static readonly Cindral.Engine.Graphics.Color Field = new(0.45f, 0.7f, 0.35f);
+
+    public static int Main(string[] args)
+    {
+        if (BaselineOptions.Parse(args) is not { } options)
+        {
+            Console.Error.WriteLine(BaselineOptions.Usage);
+            return 2;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Cindral baseline");
+        var meshes = Meshes(options);
+        // The game's own lit material, so the yardstick shades every pixel as the game does.
+        using var material = new LitMaterial();
+        var picture = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(64, 64, 0.2f, Color.Gold, Color.Blank));
+        var text = new string('W', Math.Max(1, options.Letters / Math.Max(1, options.Texts)));
+        var camera = new Camera3D(new Vector3(0, 14, -12), new Vector3(0, 0, 2), Vector3.UnitY, 50, CameraProjection.Perspective);
+        var times = new List<double>();
+        var watch = Stopwatch.StartNew();
+        for (var frame = 1; frame <= options.Frames && !Raylib.WindowShouldClose(); frame++)
+        {
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.DrawRectangleGradientV(0, 0, width, height, Color.SkyBlue, Color.DarkGreen);
+            Raylib.BeginMode3D(camera);
+            material.SetScene(new Vector3(-0.5f, 1f, 0.6f), camera.Position);
+            for (var i = 0; i < meshes.Length; i++)
+                material.Draw(meshes[i], Matrix4x4.Transpose(Matrix4x4.CreateTranslation(Spot(i, meshes.Length))), Field);
+            Raylib.EndMode3D();
+            for (var i = 0; i < options.Pictures; i++)
+                Raylib.DrawTexture(picture, i * 37 % Math.Max(1, width - 64), i * 53 % Math.Max(1, height - 64), Color.White);
+            for (var i = 0; i < options.Texts; i++)
+                Raylib.DrawTextEx(Raylib.GetFontDefault(), text, new Vector2(20, 40 + i * 40 % Math.Max(1, height - 60)), 24, 2, Color.White);
+            Raylib.EndDrawing();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+            if (frame == 1) Console.WriteLine($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+        }
+        Console.WriteLine(Summary(times));
+        Console.WriteLine($"peak resident memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>Spheres sharing the triangles out evenly, one mesh each, the first as large as a field.</summary>
+    private static Mesh[] Meshes(BaselineOptions options)
+    {
+        var each = Math.Max(8, options.Triangles / Math.Max(1, options.Meshes));
+        // A raylib sphere of r rings and s slices has about 2·r·s triangles; rings are three quarters of the slices.
+        var slices = Math.Max(3, (int)MathF.Sqrt(each / 1.5f));
+        var rings = Math.Max(2, slices * 3 / 4);
+        var meshes = new Mesh[options.Meshes];
+        for (var i = 0; i < meshes.Length; i++) meshes[i] = Raylib.GenMeshSphere(i == 0 ? 9f : 0.6f, rings, slices);
+        return meshes;
+    }
+
+    private static Vector3 Spot(int index, int count)
+    {
+        if (index == 0) return new Vector3(0, -8.6f, 4);
+        var columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count)));
+        return new Vector3((index % columns - columns / 2f) * 1.6f, 0.6f, (index / columns) * 1.6f - 2);
+    }
+
+    private static string Summary(List<double> times)
+    {
+        var steady = times.Skip(Math.Min(10, times.Count / 4)).Order().ToList();
+        if (steady.Count == 0) return "no frames";
+        double At(double q) => steady[Math.Min(steady.Count - 1, (int)(q * steady.Count))];
+        return string.Create(CultureInfo.InvariantCulture, $"frames: {steady.Count}, median {At(0.5):0.00} ms, 95th percentile {At(0.95):0.00} ms");
+    }
+}
