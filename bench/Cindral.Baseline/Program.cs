@@ -27,6 +27,7 @@ public static class Program
         var meshes = Meshes(options);
         // The game's own lit material, so the yardstick shades every pixel as the game does.
         using var material = new LitMaterial();
+        var noLights = new SceneLights();
         var picture = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(64, 64, 0.2f, Color.Gold, Color.Blank));
         var text = new string('W', Math.Max(1, options.Letters / Math.Max(1, options.Texts)));
         var camera = new Camera3D(new Vector3(0, 14, -12), new Vector3(0, 0, 2), Vector3.UnitY, 50, CameraProjection.Perspective);
@@ -40,9 +41,9 @@ public static class Program
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawRectangleGradientV(0, 0, width, height, Color.SkyBlue, Color.DarkGreen);
             Raylib.BeginMode3D(camera);
-            material.SetScene(new Vector3(-0.5f, 1f, 0.6f), camera.Position);
+            material.SetScene(new Vector3(-0.5f, 1f, 0.6f), camera.Position, noLights);
             for (var i = 0; i < meshes.Length; i++)
-                material.Draw(meshes[i], Matrix4x4.Transpose(Matrix4x4.CreateTranslation(Spot(i, meshes.Length))), Field);
+                material.Draw(meshes[i], Matrix4x4.Transpose(Matrix4x4.CreateTranslation(Spot(i, meshes.Length))), Field, null);
             Raylib.EndMode3D();
             for (var i = 0; i < options.Pictures; i++)
                 Raylib.DrawTexture(picture, i * 37 % Math.Max(1, width - 64), i * 53 % Math.Max(1, height - 64), Color.White);

@@ -29,7 +29,8 @@ public sealed class GameRunner(CommandLineOptions options)
     /// <returns>The exit status: 0 when the player closed the game, 1 when it could not start.</returns>
     public int Run()
     {
-        var startedAt = Stopwatch.StartNew();
+        // From the process's own start, so the runtime's loading counts as a player waits for it.
+        var startedAt = Process.GetCurrentProcess().StartTime;
         // Checked before anything is made: without a display the window library would crash.
         if (!DesktopSession.Present())
         {
@@ -108,7 +109,7 @@ public sealed class GameRunner(CommandLineOptions options)
         Notifications = new SystemdReminder(),
     });
 
-    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, Stopwatch startedAt, WindowKeeper window)
+    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, DateTime startedAt, WindowKeeper window)
     {
         var input = new InputReader();
         // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
@@ -155,7 +156,7 @@ public sealed class GameRunner(CommandLineOptions options)
             if (last && options.Screenshot is { } file) SaveScreenshot(file);
             Raylib.EndDrawing();
             times.Mark();
-            if (frame == 1) Log.Info($"first frame drawn {startedAt.Elapsed.TotalMilliseconds:0} ms after start");
+            if (frame == 1) Log.Info($"first frame drawn {(DateTime.Now - startedAt).TotalMilliseconds:0} ms after start");
             if (last) break;
         }
         if (options.Frames is null) return;
