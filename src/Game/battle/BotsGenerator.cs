@@ -347,12 +347,7 @@ public sealed class BotsGenerator : Behaviour
             effect.DeactivateEffect();
             yield return null;
         }
-        var guide = GuideManager.Instance;
-        if (!Utils.GetSpeedX2BossButtonGuide() && guide is not null && !guide.IsSpeedX2GuideShown())
-        {
-            guide.ShowSpeedX2Guide();
-            Utils.SetSpeedX2BossButtonGuide();
-        }
+        GuideManager.Instance?.ShowSpeedX2GuideOnce(boss: true);
         if (LevelsController.Instance?.GetLevelLongPath(PlayerData.Instance.GetStageIndex()) == LevelLongPath.BottomLeftRight)
             LaunchBossLeftRightBottomPath();
         else

@@ -20,6 +20,7 @@ public sealed class RunSlotManager : Behaviour
     public Label? earningPerSecTxt;
     public SpriteRenderer? goal;
     public Sprite?[] goalSprites = [];
+    public SpeedButton? speedBtn;
     public bool hasSpeedX2;
 
     public int EarningPerSecWithEncrease { get; private set; }
@@ -67,6 +68,7 @@ public sealed class RunSlotManager : Behaviour
         if (speedX2 == hasSpeedX2) return;
         UpdateEarningSpeedText();
         hasSpeedX2 = speedX2;
+        speedBtn?.UpdateButtonState(hasSpeedX2);
         SetShootSpeedMode();
         Music.Instance?.Play(hasSpeedX2 ? Music.Type.SpeedX2 : Music.Type.MainMusic);
     }

@@ -12,6 +12,7 @@ public static class CUtils
     private const string RateGameKey = "rate_game";
     private const string ActionTimeSuffix = "_time";
     private const string EnterScenePrefix = "numof_enter_scene_";
+    private const string ShowAdsAction = "show_ads";
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     // The speed-x2 stamp is read on every fixed step; its key is built once.
@@ -52,6 +53,18 @@ public static class CUtils
     {
         if (!ActionKeys.TryGetValue(action, out var key)) ActionKeys[action] = key = action + ActionTimeSuffix;
         return key;
+    }
+
+    /// <summary>
+    /// Offers an interstitial, at most once per the configured period: the time is kept only
+    /// when one was shown; when none was ready, the next is asked for.
+    /// </summary>
+    public static void ShowInterstitialAd()
+    {
+        if (AdmobController.Instance is not { } ads || ConfigController.Instance is not { } config) return;
+        if (!IsActionAvailable(ShowAdsAction, config.config.adPeriod, true)) return;
+        if (ads.ShowInterstitial()) SetActionTime(ShowAdsAction);
+        else ads.RequestInterstitial();
     }
 
     public static int IncreaseNumofEnterScene(string sceneName)

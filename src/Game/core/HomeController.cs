@@ -25,7 +25,6 @@ namespace Cindral.Game.Core;
 /// </summary>
 public sealed class HomeController : BaseController
 {
-    private const string OfflineEarningAction = "offline_earning";
     private const float TowerScale = 0.6f;
     private const float ReturnToSlotInterval = 0.5f;
     private const float RatingDelay = 1f;
@@ -44,6 +43,10 @@ public sealed class HomeController : BaseController
     public PlayerLevel? playerLevel;
     public LevelUpBonus? levelBonus;
     public CareerDialog? career;
+    public ExchangeSpeedDialog? exchangeDialog;
+    public SpeedX2Dialog? speedX2Dialog;
+    public OfflineEarning? offEarning;
+    public RubyShop? rubyShop;
     public GameObject? deleteBin;
     public GuideManager? guideManager;
     public PrivacyPolicyDialog? privacyPolicyDialog;
@@ -129,11 +132,7 @@ public sealed class HomeController : BaseController
         CheckAndSpawnNewPlane(Utils.GetCurrentPlaneIndex(), false, out var enough);
         if (Utils.IsGuideDone())
         {
-            if (!enough && !Utils.GetSpeedX2BuyButtonGuide() && guide is not null && !guide.IsSpeedX2GuideShown())
-            {
-                guide.ShowSpeedX2Guide();
-                Utils.SetSpeedX2BuyButtonGuide();
-            }
+            if (!enough) guide?.ShowSpeedX2GuideOnce(boss: false);
             return;
         }
         var bought = Utils.GetBuyedPlane() + 1;
@@ -234,12 +233,58 @@ public sealed class HomeController : BaseController
 
     public void ShowCareerDialog() => career?.Open();
 
-    /// <summary>The close button of the career dialog.</summary>
+    /// <summary>The close button of the career, exchange and speed-x2 dialogs.</summary>
     public void CloseDialog()
     {
         ShowAction();
         Sound.Instance?.PlayButton(Sound.Button.Default);
         career?.gameObject.SetActive(false);
+        exchangeDialog?.gameObject.SetActive(false);
+        speedX2Dialog?.gameObject.SetActive(false);
+    }
+
+    /// <summary>Adds a block of boost time to what is left; bought with rubies or earned with a video.</summary>
+    public void UpdateSpeedX2Time() => SpeedX2Time.Add(SpeedX2Dialog.BUY_TIME);
+
+    public void ShowSpeedX2Dialog() => speedX2Dialog?.Open();
+
+    public void ShowExchangeDialog() => exchangeDialog?.Open();
+
+    public void ShowRubyShop()
+    {
+        HideAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        rubyShop?.gameObject.SetActive(true);
+    }
+
+    public void CloseRubyShop()
+    {
+        ShowAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        rubyShop?.gameObject.SetActive(false);
+    }
+
+    /// <summary>Offers the coins earned while away, after a minute or more with towers in action; a clock set back offers nothing.</summary>
+    public void CheckAndShowOfflineEarning()
+    {
+        var away = (long)CUtils.GetActionDeltaTime(OfflineStamp.Action);
+        OfflineStamp.Instance?.Resume();
+        if (away < 60 || (slotManager?.EarningPerSec ?? 0) < 1 || offEarning is null) return;
+        offEarning.Offer(CountOfflineEarnings(away));
+    }
+
+    /// <summary>Coins earned in <paramref name="time"/> seconds away: a share of the rate of the towers in action, with no 32-bit limit.</summary>
+    public long CountOfflineEarnings(double time)
+    {
+        var coinSeconds = (float)(time * (slotManager?.EarningPerSec ?? 0));
+        return (long)(ParametersController.Instance.GetOfflineEarningRate() * coinSeconds / 100f);
+    }
+
+    public void CloseOffEarning()
+    {
+        ShowAction();
+        Sound.Instance?.PlayButton(Sound.Button.Default);
+        offEarning?.gameObject.SetActive(false);
     }
 
     public void ShowShopDialog() => ShopEntries.ShowShopDialog(this, shop);
@@ -260,7 +305,8 @@ public sealed class HomeController : BaseController
 
     /// <summary>The panel of this screen that covers the board, if one does.</summary>
     public GameObject? ShowedDialog() =>
-        (MapGlobeController.Instance is { opened: true } map ? map.gameObject : null) ?? Showing(mergePlane) ?? Showing(shop) ?? Showing(career) ?? Showing(levelBonus)
+        (MapGlobeController.Instance is { opened: true } map ? map.gameObject : null) ?? Showing(mergePlane) ?? Showing(shop) ?? Showing(career)
+        ?? Showing(exchangeDialog) ?? Showing(speedX2Dialog) ?? Showing(levelBonus) ?? Showing(offEarning) ?? Showing(rubyShop)
         ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog) ?? Showing(privacyPolicyDialog) ?? Showing(ratingDialog);
 
     private static GameObject? Showing(Component? panel) => panel is { gameObject.activeSelf: true } ? panel.gameObject : null;
@@ -321,10 +367,11 @@ public sealed class HomeController : BaseController
         FirebaseEvents.Instance.BossEscapedEvent();
     }
 
-    /// <summary>Clears the screen for a boss result: the speed-x2 hint goes.</summary>
+    /// <summary>Clears the screen for a boss result: the speed-x2 hint goes, and the speed-x2 dialog with it.</summary>
     public void BeforBossDialog()
     {
         if (guideManager?.IsSpeedX2GuideShown() == true) guideManager.HideSpeedX2Guide();
+        speedX2Dialog?.gameObject.SetActive(false);
     }
 
     public void CloseBossDefeatedDialog()
@@ -394,14 +441,6 @@ public sealed class HomeController : BaseController
         ratingDialog?.gameObject.SetActive(false);
     }
 
-    /// <summary>The coins <paramref name="time"/> seconds away earn at the present rate and the offline share of it.</summary>
-    public int CountOfflineEarnings(int time)
-    {
-        var perSecond = slotManager?.EarningPerSec ?? 0;
-        var product = (float)((long)time * perSecond);
-        return (int)(ParametersController.Instance.GetOfflineEarningRate() * product / 100f);
-    }
-
     /// <summary>The board and the stage's battle state go to the store, and the store is flushed.</summary>
     public void SaveGame()
     {
@@ -451,6 +490,8 @@ public sealed class HomeController : BaseController
             plane.StartShootInSeconds(delay);
             delay += ReturnToSlotInterval;
         }
+        // Offline coins are counted once every tower that was out is back in its slot.
+        Timer.Schedule(this, delay, CheckAndShowOfflineEarning);
         foreach (var entry in saved.listBoxes)
         {
             if (parkingManager?.GetPlace(entry.parkingIndex) is not { } place) continue;
@@ -462,18 +503,24 @@ public sealed class HomeController : BaseController
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info("On Application Pause");
+        if (paused) OfflineStamp.Instance?.Hold();
         Engine.Store.PlayerPrefs.Save();
-        if (!paused) return;
+        if (!paused)
+        {
+            CheckAndShowOfflineEarning();
+            return;
+        }
         SaveGame();
-        CUtils.SetActionTime(OfflineEarningAction);
+        CUtils.SetActionTime(OfflineStamp.Action);
         // The app may be ended in the background without another word.
         Engine.Store.PlayerPrefs.Save();
     }
 
     protected override void OnApplicationQuit()
     {
+        OfflineStamp.Instance?.Hold();
         SaveGame();
-        CUtils.SetActionTime(OfflineEarningAction);
+        CUtils.SetActionTime(OfflineStamp.Action);
         FirebaseEvents.Instance.MergesPerSessionEvent();
         NotificationController.Instance?.ScheduleOfflineEarningsNotification();
         Engine.Store.PlayerPrefs.Save();

@@ -25,9 +25,11 @@ public static class Utils
     private const string ReturnedPlaneKey = "returned_plane";
     private const string SpeedX2BuyKey = "speedX2Buy";
     private const string SpeedX2BossKey = "speedX2Boss";
+    private const string SpeedX2BuySeenKey = "speedX2BuySeen";
+    private const string SpeedX2BossSeenKey = "speedX2BossSeen";
     private const string BuyShopButtonKey = "buyShopButton";
     private const string StartMergeGuideKey = "startMergeGuide";
-    private const string SpeedX2Action = "speed_x2";
+    public const string SpeedX2Action = "speed_x2";
     // Far more places than the level-ups ever grant; a larger count would build a board without end.
     private const int MaxPlaces = 100;
 
@@ -152,6 +154,11 @@ public static class Utils
     public static bool GetSpeedX2BossButtonGuide() => CPlayerPrefs.GetBool(SpeedX2BossKey, false);
 
     public static void SetSpeedX2BossButtonGuide() => CPlayerPrefs.SetBool(SpeedX2BossKey, true);
+
+    /// <summary>Whether the speed-x2 pointer really showed for the boss occasion (or else the refused purchase).</summary>
+    public static bool IsSpeedX2GuideSeen(bool boss) => CPlayerPrefs.GetBool(boss ? SpeedX2BossSeenKey : SpeedX2BuySeenKey, false);
+
+    public static void SetSpeedX2GuideSeen(bool boss) => CPlayerPrefs.SetBool(boss ? SpeedX2BossSeenKey : SpeedX2BuySeenKey, true);
 
     public static bool GetBuyShopButtonGuide() => Cache.buyShopButtonCached = CPlayerPrefs.GetBool(BuyShopButtonKey, false);
 

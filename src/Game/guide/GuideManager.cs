@@ -156,6 +156,21 @@ public sealed class GuideManager : Behaviour
 
     public void HideSpeedX2Guide() => speedX2Guide?.SetActive(false);
 
+    /// <summary>
+    /// The speed-x2 pointer on one of its two occasions (a purchase refused for lack of coins,
+    /// a boss launched), once for each. The one-way flag alone cannot say it was seen: builds
+    /// without the pointer spent it showing nothing. So an occasion is used up only once the
+    /// pointer has really shown for it, which is kept beside the flag.
+    /// </summary>
+    public void ShowSpeedX2GuideOnce(bool boss)
+    {
+        if (Utils.IsSpeedX2GuideSeen(boss) || IsSpeedX2GuideShown()) return;
+        ShowSpeedX2Guide();
+        if (boss) Utils.SetSpeedX2BossButtonGuide();
+        else Utils.SetSpeedX2BuyButtonGuide();
+        if (IsSpeedX2GuideShown()) Utils.SetSpeedX2GuideSeen(boss);
+    }
+
     public bool IsSpeedX2GuideShown() => speedX2Guide?.activeSelf ?? false;
 
     public void ShowBuyInShopGuide() => buyInShopGuide?.SetActive(true);

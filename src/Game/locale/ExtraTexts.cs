@@ -27,6 +27,26 @@ public static class ExtraTexts
 
     public static string SellTower => Say("Перетащите башню сюда, чтобы продать её", "Drop a tower here to sell it");
 
+    public static string HouseAdvert => Say("Реклама Cindral", "A Cindral advert");
+
+    public static string HouseAdvertClose => Say("Закрыть рекламу (без награды до конца ролика)", "Close the advert (no reward before its end)");
+
+    private static readonly (string Russian, string English)[] Tips =
+    [
+        ("Сливайте две одинаковые башни, чтобы получить башню сильнее.", "Merge two equal towers into one of the next level."),
+        ("Скорость х2 удваивает скорострельность башен и доход в секунду.", "Speed x2 makes your towers fire twice as fast and doubles the income."),
+        ("Пока вас нет, башни в слотах приносят часть дохода.", "While you are away, the towers in slots keep earning a share."),
+        ("Кристаллы покупают скорость х2 и самые сильные башни.", "Rubies buy speed x2 and the strongest towers."),
+        ("Победите босса этапа, чтобы открыть новое поле боя.", "Beat the stage's boss to open a new battlefield."),
+    ];
+
+    /// <summary>One of the game's tips, in turn.</summary>
+    public static string Tip(int index)
+    {
+        var (russian, english) = Tips[(index % Tips.Length + Tips.Length) % Tips.Length];
+        return Say(russian, english);
+    }
+
     private static string Say(string russian, string english) =>
         PlayerData.Instance.GetLanguageCached() == Languages.RU ? russian : english;
 }

@@ -30,6 +30,13 @@ public static class AppPlatform
         set => GameHost.Current.Services.Set(value);
     }
 
+    /// <summary>Where rewarded videos and interstitials come from; with none set, a service that has nothing to show and says so at once.</summary>
+    public static IAdvertService Adverts
+    {
+        get => Find<IAdvertService>(() => new HeadlessAdverts());
+        set => GameHost.Current.Services.Set(value);
+    }
+
     private static T Find<T>(Func<T> headless) where T : class =>
         GameHost.Current.Services.Find<T>() ?? GameHost.Current.Services.Set(headless());
 }

@@ -1,0 +1,65 @@
+using Cindral.Engine.Scene;
+using Cindral.Engine.Store;
+using Cindral.Engine.Timing;
+using Cindral.Game.Core;
+
+namespace Cindral.Game.Economy;
+
+/// <summary>
+/// Keeps the offline stamp at the last moment of play: every flush of progress carries it,
+/// and so does a flush every few seconds, so a game killed in play is paid on its return only
+/// for the time it was really away. Between going to the background (or starting) and the
+/// offline check that follows, the stamp is left alone, since the check reads it.
+/// </summary>
+public sealed class OfflineStamp : Behaviour
+{
+    public const string Action = "offline_earning";
+
+    /// <summary>Seconds of play between two stamps when nothing else was saved.</summary>
+    public const float RefreshPeriod = 10f;
+
+    private IPrefsStore? _store;
+    private bool _counting;
+    private float _sinceStamp;
+
+    public static OfflineStamp? Instance => Singleton<OfflineStamp>.Instance;
+
+    /// <summary>Created with the scene, before anything can flush.</summary>
+    protected override void Awake()
+    {
+        scene.Singletons.Claim(this, SingletonRule.Latest);
+        _store = PlayerPrefs.Store;
+        _store.Flushing += OnFlushing;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_store is not null) _store.Flushing -= OnFlushing;
+    }
+
+    /// <summary>The offline check has read the stamp: from now on play moves it.</summary>
+    public void Resume()
+    {
+        _counting = true;
+        _sinceStamp = 0;
+    }
+
+    /// <summary>The game goes away: the stamp now set stays until the check on its return.</summary>
+    public void Hold() => _counting = false;
+
+    /// <summary>Every frame, on the unscaled clock, so a paused battle or an advert is still play.</summary>
+    protected override void Update()
+    {
+        if (!_counting) return;
+        _sinceStamp += Time.UnscaledDeltaTime;
+        if (_sinceStamp < RefreshPeriod) return;
+        PlayerPrefs.Save();
+    }
+
+    private void OnFlushing()
+    {
+        if (!_counting) return;
+        _sinceStamp = 0;
+        CUtils.SetActionTime(Action);
+    }
+}

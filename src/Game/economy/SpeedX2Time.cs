@@ -1,0 +1,22 @@
+using System.Globalization;
+using Cindral.Game.Core;
+using Quorvel;
+
+namespace Cindral.Game.Economy;
+
+/// <summary>The time left of the speed-x2 boost: one stored wall-clock moment, so it runs down while the game is closed.</summary>
+public static class SpeedX2Time
+{
+    /// <summary>Seconds of boost left, never below 0.</summary>
+    public static float Left() => (float)Math.Max(0.0, CUtils.GetActionTime(Utils.SpeedX2Action) - CUtils.GetCurrentTime());
+
+    /// <summary>Time bought is added to what is left; a boost that has ended adds to nothing.</summary>
+    public static void Add(float seconds) => CUtils.SetActionTime(Utils.SpeedX2Action, CUtils.GetCurrentTime() + (Left() + seconds));
+
+    /// <summary>Minutes and seconds of what is left; hours are not shown, so 3725 s reads 02:05.</summary>
+    public static string Text(float left)
+    {
+        var span = TimeSpan.FromSeconds(left);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
+    }
+}
