@@ -107,6 +107,7 @@ public sealed class GameRunner(CommandLineOptions options)
         StartScene = TitleScene.Index,
         Analytics = journal => new JournalAnalytics(journal),
         Notifications = new SystemdReminder(),
+        Adverts = settings => new HouseAdverts(settings.adverts),
     });
 
     private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, DateTime startedAt, WindowKeeper window)

@@ -36,6 +36,8 @@ public static class MainScene
             controllers.AddComponent<GiftBoxesController>();
             controllers.AddComponent<BoardSaver>();
             controllers.AddComponent<QuitOnBackKey>();
+            controllers.AddComponent<OfflineStamp>();
+            controllers.AddComponent<AdmobController>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);
             var shot = SoundLibrary.Shot(clips);
@@ -60,6 +62,7 @@ public static class MainScene
             var battlefield = BattleRig.Build(scene, camera, canvas.transform, effects);
             TopBar.Build(canvas.transform);
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
+            slots.speedBtn = SpeedButtonPanel.Build(canvas.transform);
             (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
             home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
             home.shop = Cindral.Game.Content.Shop.ShopPanel.Build(scene, parameters.towerParams.Length);
@@ -79,6 +82,10 @@ public static class MainScene
             home.ratingDialog = RatingPanel.Build(scene);
             var (globe, badge) = GlobeButtons.Build(canvas.transform, home.playerLevel.gameObject);
             MapPanel.Build(scene, globe, badge);
+            home.speedX2Dialog = SpeedX2Panel.Build(scene);
+            home.exchangeDialog = ExchangePanel.Build(scene);
+            home.offEarning = OfflineEarningPanel.Build(scene);
+            home.rubyShop = Cindral.Game.Content.Shop.RubyShopPanel.Build(scene);
             return canvas;
         });
 

@@ -27,6 +27,22 @@ public static class ExtraTexts
 
     public static string SellTower => Say("Перетащите башню сюда, чтобы продать её", "Drop a tower here to sell it");
 
+    public static string SpeedX2About => Say("Башни стреляют вдвое быстрее, доход в секунду удваивается.", "Towers fire twice as fast and the income per second doubles.");
+
+    public static string TimeLeft => Say("Осталось", "Time left");
+
+    public static string Watch => Say("Смотреть", "Watch");
+
+    public static string SpeedUnits => Say("Ваши единицы скорости", "Your speed units");
+
+    public static string ExchangeAbout => Say("Сколько единиц скорости купить за монеты?", "How many speed units to buy with coins?");
+
+    public static string OfflineAbout => Say("Пока вас не было, башни продолжали зарабатывать.", "Your towers kept earning while you were away.");
+
+    public static string RubyVideoAbout => Say("Посмотрите короткий ролик и получите кристалл.", "Watch a short video to get a ruby.");
+
+    public static string RubyShopHint => Say("Магазин кристаллов", "Ruby shop");
+
     public static string HouseAdvert => Say("Реклама Cindral", "A Cindral advert");
 
     public static string HouseAdvertClose => Say("Закрыть рекламу (без награды до конца ролика)", "Close the advert (no reward before its end)");

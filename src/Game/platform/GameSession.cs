@@ -63,6 +63,7 @@ public sealed class GameSession : IDisposable
             AppPlatform.Settings = settings;
             AppPlatform.Analytics = options.Analytics(opened.Store.Journal);
             AppPlatform.Notifications = options.Notifications;
+            AppPlatform.Adverts = options.Adverts(settings);
             WallClock.Use(options.Clock);
             Rand.Seed(options.Seed ?? Environment.TickCount);
             host.AddScene(TitleScene.SceneName, scene => TitleScene.Build(scene, options.Clips));

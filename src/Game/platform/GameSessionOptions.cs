@@ -30,6 +30,8 @@ public sealed record GameSessionOptions(string DataFolder)
     public Func<EventJournal, IAnalyticsService> Analytics { get; init; } = _ => new HeadlessAnalytics();
 
     public INotificationService Notifications { get; init; } = new HeadlessNotifications();
+    /// <summary>The advertising service, made from the game's settings; by default one with nothing to show that reports at once.</summary>
+    public Func<AppSettings, IAdvertService> Adverts { get; init; } = _ => new HeadlessAdverts();
 
     /// <summary>Where the game's log goes.</summary>
     public Action<Log.Level, string> LogSink { get; init; } = Log.WriteToStandardError;

@@ -14,7 +14,6 @@ public static class AdvertArt
     public static Sprite Backdrop() => new("advert-backdrop", 100, 100,
     [
         new RoundedBox(0, 0, 100, 100, 0, Palette.Shift(Palette.Ink, 0.02f), Palette.Shift(Palette.SlateLight, -0.1f)),
-        new Ellipse(50, 42, 46, 22, new Color(1, 0.82f, 0.4f, 0.08f)),
     ]);
 
     public static Sprite Pedestal() => new("advert-pedestal", 200, 60,

@@ -45,6 +45,7 @@ public static class GuideRig
         guide.startGuideRight = Pointer("StartPointerRight", () => Place(1), () => Slot(0));
         guide.buyGuideMoving = Pointer("BuyPointerMoving", () => OnScreen(BoardLayout.Centre), () => OnScreen(BoardLayout.BuyAt));
         guide.buyShopButtonGuide = Pointer("ShopPointer", () => OnScreen(MainButtons.ShopAt + new Vector2(10, 20)));
+        guide.speedX2Guide = Pointer("SpeedX2Pointer", () => OnScreen(SpeedButtonPanel.At + new Vector2(40, 20)));
 
         var moving = new GameObject(scene, "MovingFinger");
         var finger = new GameObject(scene, "Finger", moving.transform);

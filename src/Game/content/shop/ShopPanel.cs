@@ -48,7 +48,7 @@ public static class ShopPanel
         root.AddComponent<ShopBonusesController>();
 
         Balance(panel.transform, "Coins", -230, UiArt.Coin(), Currency.Coins);
-        Balance(panel.transform, "Rubies", 230, UiArt.RubyGem(), Currency.Rubies);
+        RubyShopButton.Attach(Balance(panel.transform, "Rubies", 230, UiArt.RubyGem(), Currency.Rubies));
         CloseButton(panel.transform, shop);
 
         var towersContent = Ui.Element(panel.transform, "Towers", Ui.TopCenter, Ui.TopCenter, new Vector2(0, ListTop), ListSize);
@@ -113,7 +113,7 @@ public static class ShopPanel
     }
 
     /// <summary>The balance a purchase is paid from stays in sight while the veil dims the top bar.</summary>
-    private static void Balance(Transform panel, string name, float x, Sprite icon, int currencyIndex)
+    private static GameObject Balance(Transform panel, string name, float x, Sprite icon, int currencyIndex)
     {
         var pill = Ui.Element(panel, name, Ui.TopCenter, Ui.Center, new Vector2(x + 20, 134), new Vector2(330, 78));
         Ui.Picture(pill, UiArt.Pill());
@@ -121,5 +121,6 @@ public static class ShopPanel
         var amount = Ui.Element(pill.transform, "Amount", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(64, -2), new Vector2(250, 66));
         amount.AddComponent(new TrimNumberText { fontSize = 48, bold = true, color = Palette.Text, alignment = TextAnchor.MiddleLeft, shadow = true });
         amount.AddComponent(new CurrencyBallance { currencyIndex = currencyIndex });
+        return pill;
     }
 }

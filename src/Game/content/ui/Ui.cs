@@ -72,6 +72,14 @@ public static class Ui
         return label;
     }
 
+    /// <summary>A label whose text is one of the texts beyond the table, redrawn when the language changes.</summary>
+    public static Label ExtraText(GameObject node, Func<string> text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)
+    {
+        var label = Text(node, text(), size, color, alignment, bold);
+        node.AddComponent(new ExtraText { text = text });
+        return label;
+    }
+
     /// <summary>Pins an element's <paramref name="pivot"/> at <paramref name="position"/> from the <paramref name="anchor"/> point of its parent.</summary>
     public static void Pin(Component element, Vector2 anchor, Vector2 pivot, Vector2 position)
     {
