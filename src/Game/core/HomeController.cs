@@ -367,11 +367,16 @@ public sealed class HomeController : BaseController
         FirebaseEvents.Instance.BossEscapedEvent();
     }
 
-    /// <summary>Clears the screen for a boss result: the speed-x2 hint goes, and the speed-x2 dialog with it.</summary>
+    /// <summary>
+    /// Clears the screen for a boss result: the speed-x2 hint goes, and the speed-x2 dialog
+    /// with it, its cover of the board undone, so closing the result uncovers the board.
+    /// </summary>
     public void BeforBossDialog()
     {
         if (guideManager?.IsSpeedX2GuideShown() == true) guideManager.HideSpeedX2Guide();
-        speedX2Dialog?.gameObject.SetActive(false);
+        if (speedX2Dialog is not { gameObject.activeSelf: true } open) return;
+        open.gameObject.SetActive(false);
+        ShowAction();
     }
 
     public void CloseBossDefeatedDialog()

@@ -53,12 +53,18 @@ public sealed class OfflineStamp : Behaviour
         if (!_counting) return;
         _sinceStamp += Time.UnscaledDeltaTime;
         if (_sinceStamp < RefreshPeriod) return;
+        // A flush with nothing to write raises nothing, so the stamp goes in first.
+        Stamp();
         PlayerPrefs.Save();
     }
 
     private void OnFlushing()
     {
-        if (!_counting) return;
+        if (_counting) Stamp();
+    }
+
+    private void Stamp()
+    {
         _sinceStamp = 0;
         CUtils.SetActionTime(Action);
     }

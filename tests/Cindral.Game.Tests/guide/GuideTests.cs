@@ -121,6 +121,33 @@ public class GuideTests
         Assert.False(_guide.IsSpeedX2GuideShown());
     }
 
+    /// <summary>Builds before the pointer existed spent the one-way flags showing nothing; such a player is still owed each pointer once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_speed_pointer_whose_flag_was_spent_unseen_still_shows_once(bool boss)
+    {
+        CPlayerPrefs.SetBool(boss ? "speedX2Boss" : "speedX2Buy", true);
+        Utils.SetMergedPlane();
+        Utils.SetRunnedPlane();
+        Utils.SetBuyedPlane(4);
+        CurrencyController.SetBalance(0, 0);
+        // The boss occasion is the boss's launch; a purchase refused for lack of coins is the other.
+        void Occasion(bool forBoss)
+        {
+            if (forBoss) _guide.ShowSpeedX2GuideOnce(boss: true);
+            else _board.Home.OnBuyClick();
+        }
+
+        Occasion(boss);
+        Assert.True(_guide.IsSpeedX2GuideShown());
+        _guide.HideSpeedX2Guide();
+        Occasion(boss);
+        Assert.False(_guide.IsSpeedX2GuideShown());
+        Occasion(!boss);
+        Assert.True(_guide.IsSpeedX2GuideShown());
+    }
+
     [Theory]
     [InlineData(1.6f, 2.8f)]
     [InlineData(1.8f, 5f)]

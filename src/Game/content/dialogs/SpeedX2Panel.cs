@@ -43,7 +43,12 @@ public static class SpeedX2Panel
 
         var exchange = Ui.Button(panel.transform, "Exchange", Vector2.Zero, new Vector2(420, 110), UiArt.Button(Palette.SlateEdge), TextKeys.exchange2, 46);
         Ui.Pin(exchange, Ui.TopCenter, Ui.Center, new Vector2(0, 960));
-        exchange.onClick.AddListener(() => HomeController.Instance?.ShowExchangeDialog());
+        // One dialog at a time: the close that follows an exchange uncovers the board.
+        exchange.onClick.AddListener(() =>
+        {
+            HomeController.Instance?.CloseDialog();
+            HomeController.Instance?.ShowExchangeDialog();
+        });
 
         DialogFrame.BackButton(panel.transform, "Close", UiArt.Button(Palette.Mint), TextKeys.close, () => HomeController.Instance?.CloseDialog());
         root.SetActive(false);
