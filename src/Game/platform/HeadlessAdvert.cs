@@ -19,7 +19,13 @@ public sealed class HeadlessAdvert : IInterstitialAd, IRewardedVideoAd
     public event Action? Started;
     public event Action<AdReward>? Rewarded;
     public event Action? Closed;
-    public event Action? LeftApplication;
+
+    // Nothing here leads out of the game.
+    public event Action? LeftApplication
+    {
+        add { }
+        remove { }
+    }
 
     /// <summary>How many times it was shown.</summary>
     public int Shows { get; private set; }
@@ -46,9 +52,6 @@ public sealed class HeadlessAdvert : IInterstitialAd, IRewardedVideoAd
         }
         Closed?.Invoke();
     }
-
-    /// <summary>The player follows the advert out of the game; nothing in the game asks for it, a test may.</summary>
-    public void LeaveApplication() => LeftApplication?.Invoke();
 
     private void Load()
     {

@@ -13,7 +13,7 @@ public sealed class BackKeyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    public static TheoryData<string> Panels => new() { "career", "level-up", "reveal", "boss defeated", "boss escaped", "shop", "map" };
+    public static TheoryData<string> Panels => new() { "career", "level-up", "reveal", "boss defeated", "boss escaped", "shop", "map", "speed x2", "exchange", "ruby shop", "offline earnings" };
 
     private static void Open(HomeController home, string panel)
     {
@@ -25,6 +25,10 @@ public sealed class BackKeyTests : IDisposable
             case "boss defeated": home.ShowBossDefeatedDialog(100); break;
             case "boss escaped": home.ShowBossEscapedDialog(100); break;
             case "map": MapGlobeController.Instance!.OnGlobeButtonClick(); break;
+            case "speed x2": home.ShowSpeedX2Dialog(); break;
+            case "exchange": home.ShowExchangeDialog(); break;
+            case "ruby shop": home.ShowRubyShop(); break;
+            case "offline earnings": home.offEarning!.Offer(100); break;
             default: home.ShowShopDialog(); break;
         }
     }
