@@ -1,4 +1,5 @@
 using Cindral.Game.Core;
+using Cindral.Game.Guide;
 using Cindral.Game.Services;
 using Quorvel;
 
@@ -18,7 +19,13 @@ public static class ShopEntries
         if (shop is null) return;
         shop.gameObject.SetActive(true);
         shop.ShowDialog();
-        if (guide is null) return;
+        if (guide is not null) PointInShop(guide, shop, guided);
+        // A shop opened on the tutorial's pointer is not interrupted by an advert.
+        if (!guided) CUtils.ShowInterstitialAd();
+    }
+
+    private static void PointInShop(GuideManager guide, ShopDialog shop, bool guided)
+    {
         guide.buyButtonGuideTime = 0;
         if (guided && !guide.NotShowBuyInShop)
         {

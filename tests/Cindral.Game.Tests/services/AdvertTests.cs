@@ -96,6 +96,19 @@ public sealed class AdvertTests : IDisposable
         Assert.Equal(1, _headless.InterstitialsShown);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Opening_the_tower_shop_offers_an_interstitial_unless_the_tutorial_pointed_at_it(bool guided, int shown)
+    {
+        var game = Game();
+        if (guided) game.Home.guideManager!.buyShopButtonGuide!.SetActive(true);
+
+        game.Home.ShowShopDialog();
+
+        Assert.Equal(shown, _headless.InterstitialsShown);
+    }
+
     [Fact]
     public void The_ruby_shop_does_not_pause_the_battle_and_each_watched_video_adds_one_ruby()
     {
