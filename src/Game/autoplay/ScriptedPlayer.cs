@@ -9,6 +9,7 @@ using Cindral.Engine.UI;
 using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
+using Cindral.Game.Economy;
 using Cindral.Game.Guide;
 using Cindral.Game.Services;
 using Cindral.Game.Shop;
@@ -31,6 +32,12 @@ public sealed class ScriptedPlayer : IAutoPlayer
     /// <summary>Game seconds between two looks at the bonus upgrades.</summary>
     private const float BonusVisitPeriod = 90f;
 
+    /// <summary>Seconds of speed x2 left at which the player asks for more.</summary>
+    private const float BoostTopUpBelow = 5f;
+
+    /// <summary>Rubies the player keeps for a boost when no video is ready.</summary>
+    private const int RubyReserve = SpeedX2Dialog.COST * 2;
+
     /// <summary>A bonus level pays off when it costs no more than this share of the coins in hand.</summary>
     private const float BonusShareOfBalance = 0.25f;
 
@@ -43,6 +50,8 @@ public sealed class ScriptedPlayer : IAutoPlayer
     private double _nextBonusVisit = BonusVisitPeriod;
     private bool _shopping;
     private float _balanceBeforeBonusTap = float.NaN;
+    private bool _videoTapped;
+    private float _rubiesBeforeVideo = float.NaN;
 
     public void Fill(InputFrame frame)
     {
@@ -62,6 +71,8 @@ public sealed class ScriptedPlayer : IAutoPlayer
             return;
         }
         if (HomeController.Instance is not { parkingManager: { } board } home || Camera.main is not { } camera) return;
+        // An advert plays while the game's time stands still: the player watches it.
+        if (Time.TimeScale == 0) return;
         if (TopDialog(home) is { } dialog)
         {
             AnswerDialog(dialog);
@@ -81,7 +92,7 @@ public sealed class ScriptedPlayer : IAutoPlayer
             }
         }
         CollectTowers(board);
-        if (TryMerge(camera, home) || TrySendToFight(camera) || TrySwapWeakest(camera) || TryBuy(home) || TryVisitBonuses(home)) return;
+        if (TryBoost(home) || TryMerge(camera, home) || TrySendToFight(camera) || TrySwapWeakest(camera) || TryBuy(home) || TryVisitBonuses(home)) return;
         TryClearBoard(camera, home, board);
     }
 
@@ -114,12 +125,82 @@ public sealed class ScriptedPlayer : IAutoPlayer
             _gestures.Press(Key.Escape);
             return;
         }
+        if (dialog == home.speedX2Dialog?.gameObject)
+        {
+            AnswerSpeedX2(dialog);
+            return;
+        }
+        if (dialog == home.rubyShop?.gameObject)
+        {
+            AnswerRubyShop(dialog);
+            return;
+        }
+        if (dialog == home.exchangeDialog?.gameObject)
+        {
+            // Speed units buy nothing: the exchange never pays.
+            _gestures.Press(Key.Escape);
+            return;
+        }
         _buttons.Clear();
         dialog.GetComponentsInChildren(_buttons);
         Button? claim = null;
         foreach (var button in _buttons)
             if (button.interactable && (claim is null || Centre(button).Y > Centre(claim).Y)) claim = button;
         if (claim is not null) _gestures.Tap(Centre(claim));
+    }
+
+    /// <summary>
+    /// With towers earning and the boost about to end, opens the speed-x2 dialog, since twice the
+    /// fire rate is twice the kills; with the boost running and few rubies in hand, opens the
+    /// ruby shop to put some by for when no video is ready.
+    /// </summary>
+    private bool TryBoost(HomeController home)
+    {
+        if (home.buyPrice is null || (home.slotManager?.EarningPerSec ?? 0) == 0) return false;
+        var boosting = SpeedX2Time.Left() > BoostTopUpBelow;
+        if (boosting && CurrencyController.GetBalance(Currency.Rubies) >= RubyReserve) return false;
+        if (ButtonWithKey(home.buyPrice, boosting ? Key.R : Key.X) is not { } open) return false;
+        _videoTapped = false;
+        _rubiesBeforeVideo = float.NaN;
+        _gestures.Tap(Centre(open));
+        return true;
+    }
+
+    /// <summary>A video first; if none was ready, three rubies; then away.</summary>
+    private void AnswerSpeedX2(GameObject dialog)
+    {
+        if (SpeedX2Time.Left() <= BoostTopUpBelow)
+        {
+            var rubies = CurrencyController.GetBalance(Currency.Rubies) >= SpeedX2Dialog.COST;
+            if ((!_videoTapped || rubies) && Named(dialog, _videoTapped ? "BuyWithRubies" : "WatchVideo") is { } buy)
+            {
+                _videoTapped = true;
+                _gestures.Tap(Centre(buy));
+                return;
+            }
+        }
+        _gestures.Press(Key.Escape);
+    }
+
+    /// <summary>Videos for rubies until the reserve is full or a tap brings nothing.</summary>
+    private void AnswerRubyShop(GameObject dialog)
+    {
+        var rubies = CurrencyController.GetBalance(Currency.Rubies);
+        if (rubies < RubyReserve && rubies != _rubiesBeforeVideo && Named(dialog, "WatchVideo") is { } watch)
+        {
+            _rubiesBeforeVideo = rubies;
+            _gestures.Tap(Centre(watch));
+            return;
+        }
+        _gestures.Press(Key.Escape);
+    }
+
+    /// <summary>The live button of that name in a dialog.</summary>
+    private Button? Named(GameObject dialog, string name)
+    {
+        _buttons.Clear();
+        dialog.GetComponentsInChildren(_buttons);
+        return _buttons.Find(b => b.gameObject.name == name && b.interactable);
     }
 
     /// <summary>The towers on the board, waiting or out fighting, strongest first.</summary>
