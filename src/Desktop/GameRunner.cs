@@ -49,7 +49,9 @@ public sealed class GameRunner(CommandLineOptions options)
         }
 
         Raylib.SetTraceLogLevel(TraceLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The loop pauses the game itself while minimised; left to the window library, the
+        // frame would wait for the window's return before the game heard it had gone.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var window = new WindowKeeper(options.DataFolder());
         window.Open("Cindral", options.WindowSize);
         // Escape is the game's back key, not a way out.

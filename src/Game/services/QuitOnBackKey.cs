@@ -1,5 +1,6 @@
 using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
 using Cindral.Game.Core;
 
 namespace Cindral.Game.Services;
@@ -21,6 +22,7 @@ public sealed class QuitOnBackKey : Behaviour
 
     protected override void LateUpdate() => _coveredLastFrame = Covered();
 
+    // An advert playing stands the game's time still and has the screen.
     private static bool Covered() =>
-        DialogController.Instance is not { } dialogs || dialogs.IsDialogShowing() || HomeController.Instance?.IsDialogShowed() == true;
+        DialogController.Instance is not { } dialogs || dialogs.IsDialogShowing() || HomeController.Instance?.IsDialogShowed() == true || Time.TimeScale == 0;
 }

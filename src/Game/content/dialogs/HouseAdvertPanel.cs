@@ -58,10 +58,10 @@ public static class HouseAdvertPanel
             Ui.Text(Ui.Element(body, "Level", Ui.TopCenter, Ui.TopCenter, new Vector2(x, top + TowerSize + 40), new Vector2(320, 60)), name + levels[i].ToString(CultureInfo.InvariantCulture), 44, Palette.Text);
         }
 
-        var tip = Ui.Text(Ui.Element(body, "Tip", Ui.TopCenter, Ui.TopCenter, new Vector2(0, video ? 1180 : 830), new Vector2(780, 180)), ExtraTexts.Tip(showing), 48, Palette.Text, bold: false);
+        var tip = Ui.Text(Ui.Element(body, "Tip", Ui.TopCenter, Ui.TopCenter, new Vector2(0, video ? 1180 : 750), new Vector2(780, 180)), ExtraTexts.Tip(showing), 48, Palette.Text, bold: false);
         tip.wrap = true;
 
-        var ring = Ui.Element(body, "Ring", Ui.BottomCenter, Ui.Center, new Vector2(0, video ? -260 : -150), new Vector2(200, 200));
+        var ring = Ui.Element(body, "Ring", Ui.BottomCenter, Ui.Center, new Vector2(0, video ? -260 : -130), new Vector2(200, 200));
         var ringImage = Ui.Picture(ring, AdvertArt.RingAt(AdvertArt.RingSteps));
         var countdown = Ui.Text(Ui.Fill(ring.transform, "Seconds", 20, 20, 20, 28), "", 76, Palette.Text);
 
