@@ -303,11 +303,15 @@ public sealed class HomeController : BaseController
 
     public bool IsDialogShowed() => ShowedDialog() is not null;
 
-    /// <summary>The panel of this screen that covers the board, if one does.</summary>
+    /// <summary>
+    /// The panel of this screen that covers the board, if one does; where several are open, the
+    /// one drawn on top (they are listed in their drawing order, top first), as that one takes the clicks.
+    /// </summary>
     public GameObject? ShowedDialog() =>
-        (MapGlobeController.Instance is { opened: true } map ? map.gameObject : null) ?? Showing(mergePlane) ?? Showing(shop) ?? Showing(career)
-        ?? Showing(exchangeDialog) ?? Showing(speedX2Dialog) ?? Showing(levelBonus) ?? Showing(offEarning) ?? Showing(rubyShop)
-        ?? Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog) ?? Showing(privacyPolicyDialog) ?? Showing(ratingDialog);
+        Showing(bossDefeatedDialog) ?? Showing(bossEscapedDialog) ?? Showing(offEarning) ?? Showing(levelBonus)
+        ?? Showing(privacyPolicyDialog) ?? Showing(ratingDialog) ?? Showing(mergePlane)
+        ?? (MapGlobeController.Instance is { opened: true } map ? map.gameObject : null) ?? Showing(rubyShop)
+        ?? Showing(exchangeDialog) ?? Showing(speedX2Dialog) ?? Showing(career) ?? Showing(shop);
 
     private static GameObject? Showing(Component? panel) => panel is { gameObject.activeSelf: true } ? panel.gameObject : null;
 

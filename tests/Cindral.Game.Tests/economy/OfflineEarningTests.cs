@@ -37,6 +37,17 @@ public sealed class OfflineEarningTests : IDisposable
     }
 
     [Fact]
+    public void Offered_over_an_open_speed_x2_dialog_it_is_the_dialog_on_top()
+    {
+        _game.Home.ShowSpeedX2Dialog();
+        _game.Play(1);
+
+        Away(TimeSpan.FromHours(1), 50);
+
+        Assert.Same(Dialog.gameObject, _game.Home.ShowedDialog());
+    }
+
+    [Fact]
     public void A_fresh_install_offers_nothing()
     {
         _game.Play(2);
