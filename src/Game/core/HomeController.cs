@@ -439,6 +439,12 @@ public sealed class HomeController : BaseController
 
     public void ShowRatingDialog()
     {
+        // The question waits for a free screen, as the level-up bonus does, so it never opens over another panel.
+        if (IsDialogShowed())
+        {
+            Timer.Schedule(this, RatingDelay, ShowRatingDialog);
+            return;
+        }
         guideManager?.HideGuides();
         HideAction();
         ratingDialog?.gameObject.SetActive(true);

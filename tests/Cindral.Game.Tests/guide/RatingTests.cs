@@ -48,6 +48,24 @@ public sealed class RatingTests : IDisposable
         Assert.True(HomeController.Instance!.IsDialogShowed());
     }
 
+    [Fact]
+    public void The_question_waits_for_a_panel_opened_meanwhile_to_close()
+    {
+        using var session = Open();
+        var home = HomeController.Instance!;
+        Utils.SetUnlockedPlaneLevel(7);
+        home.ShowMergeNewPlane(5);
+        Play(session, 0.1f);
+        home.CloseMergePlane();
+        home.ShowCareerDialog();
+        Play(session, 3);
+        Assert.False(home.ratingDialog!.gameObject.activeSelf);
+
+        home.CloseDialog();
+        Play(session, 1.2f);
+        Assert.True(home.ratingDialog.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData("rate", 1, true, false)]
     [InlineData("never", 1, false, false)]
