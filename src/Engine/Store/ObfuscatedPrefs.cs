@@ -51,13 +51,18 @@ public sealed class ObfuscatedPrefs
         return false;
     }
 
-    public void SetString(string key, string value)
+    public void SetString(string key, string value) => SetString(key, value.AsSpan(), value);
+
+    /// <summary>Sets the text spelled by <paramref name="value"/>; an unchanged one makes no text at all.</summary>
+    public void SetString(string key, ReadOnlySpan<char> value) => SetString(key, value, null);
+
+    private void SetString(string key, ReadOnlySpan<char> value, string? valueText)
     {
         var storedKey = StoredKey(key);
-        if (_decoded.TryGetValue(key, out var known) && known.value == value && Store.GetString(storedKey) == known.stored) return;
+        if (_decoded.TryGetValue(key, out var known) && value.SequenceEqual(known.value) && Store.GetString(storedKey) == known.stored) return;
         var text = _key.Seal(storedKey, value);
         Store.SetString(storedKey, text);
-        _decoded[key] = (text, value);
+        _decoded[key] = (text, valueText ?? value.ToString());
     }
 
     public void DeleteKey(string key)

@@ -1,5 +1,6 @@
 using Cindral.Engine.Logging;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Cindral.Engine.Store;
 
@@ -16,11 +17,12 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     // Changes since the last successful flush; null marks a deleted key.
     private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _deleteKey;
+    // Compiled once: a flush runs only these, so it allocates nothing of its own.
+    private readonly PreparedStatement _begin;
+    private readonly PreparedStatement _commit;
+    private readonly PreparedStatement _rollback;
+    private readonly PreparedStatement _upsert;
+    private readonly PreparedStatement _delete;
 
     /// <summary>
     /// Opens (or creates) the database at <paramref name="path"/> and reads it all.
@@ -38,18 +40,15 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             if (IsEmpty()) CreateTable();
             ReadRows(_connection, path, _values);
             Configure();
-            _upsert = _connection.CreateCommand();
-            _upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
-            _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-            _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-            _upsert.Prepare();
-            _delete = _connection.CreateCommand();
-            _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-            _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
-            _delete.Prepare();
+            _begin = new PreparedStatement(_connection, "BEGIN");
+            _commit = new PreparedStatement(_connection, "COMMIT");
+            _rollback = new PreparedStatement(_connection, "ROLLBACK");
+            _upsert = new PreparedStatement(_connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+            _delete = new PreparedStatement(_connection, "DELETE FROM prefs WHERE key = ?1");
         }
         catch
         {
+            DisposeStatements();
             _connection.Dispose();
             throw;
         }
@@ -113,28 +112,12 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         Flushing?.Invoke();
         try
         {
-            using var transaction = _connection.BeginTransaction();
-            _upsert.Transaction = transaction;
-            _delete.Transaction = transaction;
-            foreach (var (key, value) in _pending)
-            {
-                if (value is null)
-                {
-                    _deleteKey.Value = key;
-                    _delete.ExecuteNonQuery();
-                }
-                else
-                {
-                    _upsertKey.Value = key;
-                    _upsertValue.Value = value;
-                    _upsert.ExecuteNonQuery();
-                }
-            }
-            if (Journal.HasPending) Journal.WriteIn(_connection, transaction);
-            transaction.Commit();
+            WritePending();
         }
         catch (SqliteException e)
         {
+            // A refused write may have ended the transaction already; otherwise nothing of it stays.
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) _rollback.Run();
             LastFlushError = e.Message;
             Log.Error($"progress not saved to {Path}, kept for the next save: {e.Message}");
             FlushFailed?.Invoke(e.Message);
@@ -143,6 +126,26 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         _pending.Clear();
         Journal.Written();
         LastFlushError = null;
+    }
+
+    private void WritePending()
+    {
+        _begin.Run();
+        foreach (var (key, value) in _pending)
+        {
+            if (value is null)
+            {
+                _delete.Bind(1, key);
+                _delete.Run();
+                continue;
+            }
+            _upsert.Bind(1, key);
+            if (value is int number) _upsert.Bind(2, number);
+            else _upsert.Bind(2, (string)value);
+            _upsert.Run();
+        }
+        if (Journal.HasPending) Journal.WriteIn(_connection);
+        _commit.Run();
     }
 
     /// <summary>Copies the flushed state to a new database file at <paramref name="path"/>.</summary>
@@ -202,13 +205,23 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     /// <summary>Closes the file. Changes not flushed are dropped, just as a crash would drop them.</summary>
     public void Dispose()
     {
-        _upsert.Dispose();
-        _delete.Dispose();
+        DisposeStatements();
         _connection.Dispose();
     }
 
     /// <summary>The open connection, for tests that make the disk misbehave.</summary>
     internal SqliteConnection Connection => _connection;
+
+    // Before the connection closes: a statement left open would keep the file open.
+    private void DisposeStatements()
+    {
+        Journal.Dispose();
+        _begin?.Dispose();
+        _commit?.Dispose();
+        _rollback?.Dispose();
+        _upsert?.Dispose();
+        _delete?.Dispose();
+    }
 
     private void Set(string key, object value)
     {

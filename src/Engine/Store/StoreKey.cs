@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
@@ -18,6 +19,8 @@ public sealed class StoreKey
     private const int HashedKeyBytes = 16;
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
+    // Plain and sealed bytes up to this size are worked on the stack.
+    private const int StackBytes = 512;
 
     private readonly byte[] _keyHashKey;
     // Lives as long as the game; its native key goes with it.
@@ -52,36 +55,61 @@ public sealed class StoreKey
     }
 
     /// <summary>The sealed text of <paramref name="value"/>, bound to <paramref name="storedKey"/>.</summary>
-    public string Seal(string storedKey, string value)
+    public string Seal(string storedKey, ReadOnlySpan<char> value)
     {
-        var plain = Encoding.UTF8.GetBytes(value);
-        var sealedValue = new byte[NonceBytes + TagBytes + plain.Length];
-        var nonce = sealedValue.AsSpan(0, NonceBytes);
-        RandomNumberGenerator.Fill(nonce);
-        _cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceBytes + TagBytes), sealedValue.AsSpan(NonceBytes, TagBytes), AssociatedData(storedKey));
-        return Convert.ToBase64String(sealedValue);
+        var plainLength = Encoding.UTF8.GetByteCount(value);
+        var sealedLength = NonceBytes + TagBytes + plainLength;
+        // Balances are a few bytes and go on the stack; a board's document comes from the pool.
+        byte[]? rented = null;
+        Span<byte> buffer = plainLength + sealedLength <= StackBytes ? stackalloc byte[plainLength + sealedLength]
+            : (rented = ArrayPool<byte>.Shared.Rent(plainLength + sealedLength));
+        try
+        {
+            var plain = buffer[..plainLength];
+            var sealedValue = buffer.Slice(plainLength, sealedLength);
+            Encoding.UTF8.GetBytes(value, plain);
+            var nonce = sealedValue[..NonceBytes];
+            RandomNumberGenerator.Fill(nonce);
+            _cipher.Encrypt(nonce, plain, sealedValue[(NonceBytes + TagBytes)..], sealedValue.Slice(NonceBytes, TagBytes), AssociatedData(storedKey, stackalloc byte[storedKey.Length]));
+            return Convert.ToBase64String(sealedValue);
+        }
+        finally
+        {
+            if (rented is not null) ArrayPool<byte>.Shared.Return(rented, clearArray: true);
+        }
     }
 
     /// <summary>The value sealed in <paramref name="text"/>; false when it was edited, moved from another key or sealed with another secret.</summary>
     public bool TryOpen(string storedKey, string text, out string value)
     {
         value = "";
-        var sealedValue = new byte[text.Length * 3 / 4];
-        if (!Convert.TryFromBase64String(text, sealedValue, out var length) || length < NonceBytes + TagBytes) return false;
-        var plain = new byte[length - NonceBytes - TagBytes];
+        var capacity = text.Length * 3 / 4;
+        byte[]? rented = null;
+        Span<byte> buffer = 2 * capacity <= StackBytes ? stackalloc byte[2 * capacity] : (rented = ArrayPool<byte>.Shared.Rent(2 * capacity));
         try
         {
-            _cipher.Decrypt(sealedValue.AsSpan(0, NonceBytes), sealedValue.AsSpan(NonceBytes + TagBytes, plain.Length),
-                sealedValue.AsSpan(NonceBytes, TagBytes), plain, AssociatedData(storedKey));
+            var sealedValue = buffer[..capacity];
+            if (!Convert.TryFromBase64String(text, sealedValue, out var length) || length < NonceBytes + TagBytes) return false;
+            var plain = buffer.Slice(capacity, length - NonceBytes - TagBytes);
+            try
+            {
+                _cipher.Decrypt(sealedValue[..NonceBytes], sealedValue.Slice(NonceBytes + TagBytes, plain.Length),
+                    sealedValue.Slice(NonceBytes, TagBytes), plain, AssociatedData(storedKey, stackalloc byte[storedKey.Length]));
+            }
+            catch (AuthenticationTagMismatchException)
+            {
+                return false;
+            }
+            value = Encoding.UTF8.GetString(plain);
+            return true;
         }
-        catch (AuthenticationTagMismatchException)
+        finally
         {
-            return false;
+            if (rented is not null) ArrayPool<byte>.Shared.Return(rented, clearArray: true);
         }
-        value = Encoding.UTF8.GetString(plain);
-        return true;
     }
 
     // The value is bound to its hashed key: a value moved under another key fails to open.
-    private static byte[] AssociatedData(string storedKey) => Encoding.ASCII.GetBytes(storedKey);
+    private static ReadOnlySpan<byte> AssociatedData(string storedKey, Span<byte> into) =>
+        into[..Encoding.ASCII.GetBytes(storedKey, into)];
 }

@@ -269,10 +269,16 @@ public sealed class TowersShootBase : Behaviour
 
     public string GetOpenTowerSlots()
     {
-        var text = new char[slotNumber];
+        Span<char> text = stackalloc char[slotNumber];
+        WriteOpenTowerSlots(text);
+        return new string(text);
+    }
+
+    /// <summary>One character per shooting slot, '1' where it is open, written into <paramref name="text"/> of <see cref="slotNumber"/> characters.</summary>
+    public void WriteOpenTowerSlots(Span<char> text)
+    {
         for (var i = 0; i < slotNumber; i++)
             text[i] = i < towerSlots.Length && SlotHolder(i) is { activeSelf: true } ? PlayerData.OneChar : PlayerData.ZeroChar;
-        return new string(text);
     }
 
     public void UpdateTowerSlotsPositions(LevelData levelData)

@@ -13,6 +13,8 @@ public static class CPlayerPrefs
 {
     private const char IntKind = 'i';
     private const char TextKind = 's';
+    // The kind and the longest invariant number text (a double's round trip is 24).
+    private const int NumberChars = 32;
 
     private static ObfuscatedPrefs Prefs =>
         GameHost.Current.Services.Find<ObfuscatedPrefs>() ?? throw new InvalidOperationException("The protected store has not been opened");
@@ -24,8 +26,7 @@ public static class CPlayerPrefs
 
     public static void DeleteKey(string key) => Prefs.DeleteKey(key);
 
-    public static void SetInt(string key, int value) =>
-        Prefs.SetString(key, IntKind + value.ToString(CultureInfo.InvariantCulture));
+    public static void SetInt(string key, int value) => SetNumber(key, IntKind, value, default);
 
     public static int GetInt(string key, int defaultValue = 0) =>
         int.TryParse(Read(key, IntKind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
@@ -35,18 +36,18 @@ public static class CPlayerPrefs
     public static bool GetBool(string key, bool defaultValue = false) =>
         HasKey(key) ? GetInt(key) == 1 : defaultValue;
 
-    public static void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetLong(string key, long value) => SetNumber(key, TextKind, value, default);
 
     public static long GetLong(string key, long defaultValue = 0) =>
         long.TryParse(Read(key, TextKind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     /// <summary>Kept to 7 significant digits, so large balances round each time they are stored.</summary>
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString("G7", CultureInfo.InvariantCulture));
+    public static void SetFloat(string key, float value) => SetNumber(key, TextKind, value, "G7");
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
         float.TryParse(Read(key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
-    public static void SetDouble(string key, double value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+    public static void SetDouble(string key, double value) => SetNumber(key, TextKind, value, "R");
 
     public static double GetDouble(string key, double defaultValue = 0.0) =>
         double.TryParse(Read(key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
@@ -55,6 +56,16 @@ public static class CPlayerPrefs
 
     public static string GetString(string key, string defaultValue = "") =>
         Prefs.TryGetString(key, out var stored) && IsOfKind(stored, TextKind) ? stored[1..] : defaultValue;
+
+    /// <summary>Writes the kind and the number's invariant text on the stack, so a balance set to what it holds makes no garbage.</summary>
+    private static void SetNumber<T>(string key, char kind, T value, ReadOnlySpan<char> format) where T : ISpanFormattable
+    {
+        Span<char> text = stackalloc char[NumberChars];
+        text[0] = kind;
+        if (!value.TryFormat(text[1..], out var written, format, CultureInfo.InvariantCulture))
+            throw new InvalidOperationException($"{value} does not fit a stored number");
+        Prefs.SetString(key, text[..(written + 1)]);
+    }
 
     /// <summary>
     /// The stored text of a value of this kind, empty when absent, unreadable or of another

@@ -479,7 +479,9 @@ public sealed class HomeController : BaseController
         if (TowersShootBase.Instance is { botsNumberInit: true } shootBase)
         {
             PlayerData.Instance.SetBotsNumber(shootBase.GetDefeatBots());
-            PlayerData.Instance.SetOpenTowerSlots(shootBase.GetOpenTowerSlots());
+            Span<char> slots = stackalloc char[TowersShootBase.slotNumber];
+            shootBase.WriteOpenTowerSlots(slots);
+            PlayerData.Instance.SetOpenTowerSlots(slots);
         }
     }
 

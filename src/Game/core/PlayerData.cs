@@ -177,10 +177,13 @@ public sealed class PlayerData
         return start;
     }
 
-    public void SetOpenTowerSlots(string slots)
+    public void SetOpenTowerSlots(string slots) => SetOpenTowerSlots(slots.AsSpan());
+
+    /// <summary>Stores the slots when they changed; the same slots at every save make no text.</summary>
+    public void SetOpenTowerSlots(ReadOnlySpan<char> slots)
     {
-        if (slots.Length == 0) return;
-        PlayerPrefs.SetString(OpenTowerSlotsKey, slots);
+        if (slots.Length == 0 || slots.SequenceEqual(PlayerPrefs.GetString(OpenTowerSlotsKey, ""))) return;
+        PlayerPrefs.SetString(OpenTowerSlotsKey, slots.ToString());
     }
 
     public bool GetCanShowRating() => PlayerPrefs.GetInt(CanShowRatingKey, IntNotSet) != 1;
