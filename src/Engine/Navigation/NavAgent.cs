@@ -57,6 +57,13 @@ public sealed class NavAgent : Behaviour
     }
 
     /// <summary>Puts the object at <paramref name="position"/> at once, with no path; false when that is too far from every road.</summary>
+    /// <summary>A new life walks from a standstill, with no road yet and not held.</summary>
+    protected internal override void OnReuse()
+    {
+        isStopped = false;
+        ResetPath();
+    }
+
     public bool Warp(Vector3 position)
     {
         if (!scene.Navigation.Snap(position, out _)) return false;

@@ -38,6 +38,9 @@ public sealed class GameObject
     /// <summary>How many times the pool has handed this object out again: a reference kept across frames compares it to know the object still lives the life it meant.</summary>
     public int Reuses { get; internal set; }
 
+    /// <summary>Whether the object waits in the pool: gone, as a destroyed one is, until it is handed out again.</summary>
+    public bool Parked { get; internal set; }
+
     internal bool ReleaseRequested;
     internal Template? Pooled;
     internal System.Numerics.Vector3 PooledScale;

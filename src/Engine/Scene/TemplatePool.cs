@@ -34,7 +34,7 @@ public sealed class TemplatePool
         copy.transform.SetParent(parent, false);
         copy.transform.localScale = copy.PooledScale;
         copy.transform.SetPositionAndRotation(position, rotation);
-        copy.DestroyRequested = false;
+        copy.DestroyRequested = copy.Parked = false;
         copy.Reuses++;
         Renew(copy);
         copy.SetActive(true);
@@ -56,6 +56,7 @@ public sealed class TemplatePool
     internal void Park(GameObject copy)
     {
         copy.SetActive(false);
+        copy.Parked = true;
         copy.transform.SetParent(_parking.transform, false);
         if (!_parked.TryGetValue(copy.Pooled!, out var parked)) _parked[copy.Pooled!] = parked = new Stack<GameObject>();
         parked.Push(copy);

@@ -42,12 +42,20 @@ public sealed class Bot : Behaviour
     public Quaternion mainCameraRotation;
     public bool initMCRotation;
     private int _puffReuses;
+    // This life's weapon and shield, given back when the pool hands the enemy out again.
+    private readonly List<GameObject> _arms = [];
 
     public bool RocketHit { get; set; }
 
     public bool BossMode { get; set; }
 
     public bool Fancy { get; set; }
+
+    /// <summary>Which life of the pooled enemy this is: a reference kept across frames keeps it beside the enemy.</summary>
+    public int Life => gameObject.Reuses;
+
+    /// <summary>Whether the enemy still lives the life <paramref name="life"/>: neither destroyed, nor back in the pool, nor handed out since.</summary>
+    public bool Lives(int life) => this.Exists() && gameObject.Reuses == life;
 
     public void Init()
     {
@@ -74,13 +82,27 @@ public sealed class Bot : Behaviour
         {
             var k = spear is not null ? Rand.Range(0, weaponsPrefabs.Length + 1) : Rand.Range(0, weaponsPrefabs.Length);
             spear?.SetActive(k == weaponsPrefabs.Length);
-            if (k < weaponsPrefabs.Length && weaponsPrefabs[k] is { } weapon) Instantiate(weapon, weaponPoint.transform);
+            if (k < weaponsPrefabs.Length && weaponsPrefabs[k] is { } weapon) Hold(weapon, weaponPoint);
         }
         if (shieldPoint is not null && shieldsPrefabs.Length > 0)
         {
             var k = Rand.Range(0, shieldsPrefabs.Length + 1);
-            if (k < shieldsPrefabs.Length && shieldsPrefabs[k] is { } shield) Instantiate(shield, shieldPoint.transform);
+            if (k < shieldsPrefabs.Length && shieldsPrefabs[k] is { } shield) Hold(shield, shieldPoint);
         }
+    }
+
+    private void Hold(Template arm, GameObject point) =>
+        _arms.Add(Spawn(arm, point.transform.position, point.transform.rotation, point.transform));
+
+    /// <summary>The pool hands the enemy out for a new road: nothing of its last life stays.</summary>
+    protected override void OnReuse()
+    {
+        foreach (var arm in _arms) Release(arm);
+        _arms.Clear();
+        destroy = initMCRotation = false;
+        RocketHit = BossMode = Fancy = false;
+        destinationId = _puffReuses = 0;
+        smallExplosionOne = null;
     }
 
     public bool SetDestination(GameObject point)
@@ -134,7 +156,7 @@ public sealed class Bot : Behaviour
         shootBase?.BotHit();
         if (BossMode) BossDefeated();
         BotsGenerator.Instance?.RemoveBot(this);
-        Destroy(gameObject);
+        Release(gameObject);
         return true;
     }
 
@@ -190,7 +212,7 @@ public sealed class Bot : Behaviour
             if (BossMode) BossEscaped();
         }
         destroy = true;
-        Destroy(gameObject);
+        Release(gameObject);
     }
 
     private void BossDefeated()

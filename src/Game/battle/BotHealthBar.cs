@@ -12,6 +12,12 @@ public sealed class BotHealthBar : Behaviour
     public Vector2 originalSize;
     private Vector3 _home;
 
+    /// <summary>A new life starts with a full bar.</summary>
+    protected override void OnReuse()
+    {
+        if (init) SetHealthBar(1f);
+    }
+
     public void SetHealthBar(float normalize)
     {
         if (!init)

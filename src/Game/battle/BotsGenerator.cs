@@ -183,7 +183,7 @@ public sealed class BotsGenerator : Behaviour
 
     private Bot Spawn(Template template, GameObject at)
     {
-        var copy = Instantiate(template, at.transform.position, Quaternion.Identity, transform);
+        var copy = Spawn(template, at.transform.position, Quaternion.Identity, transform);
         copy.GetComponent<NavAgent>()?.Warp(at.transform.position);
         return copy.GetComponent<Bot>()!;
     }
@@ -325,7 +325,7 @@ public sealed class BotsGenerator : Behaviour
         foreach (var bot in bots)
         {
             bot.SetDestroyed();
-            Destroy(bot.gameObject);
+            Release(bot.gameObject);
         }
         yield return null;
         botsFancyNumber = 0;

@@ -48,6 +48,7 @@ public sealed class FlyPlane : Behaviour
     public bool shooting;
     public bool hasTarget;
     public Bot? targetBot;
+    private int _targetLife;
     public bool shotSpeedMode;
     public float shotAnimationSpeed = 1f;
     public float fireRateSpeedMode;
@@ -86,10 +87,11 @@ public sealed class FlyPlane : Behaviour
         {
             targetBot = BotsGenerator.Instance?.GetRandomBotOnRoad();
             hasTarget = targetBot.Exists() && !targetBot.IsDestroyed();
+            if (hasTarget) _targetLife = targetBot!.Life;
             return;
         }
         if (PlayerData.Instance.Pause) return;
-        if (!targetBot.Exists() || targetBot.IsDestroyed())
+        if (targetBot is null || !targetBot.Lives(_targetLife) || targetBot.IsDestroyed())
         {
             hasTarget = false;
             return;

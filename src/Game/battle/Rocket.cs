@@ -21,6 +21,7 @@ public sealed class Rocket : Behaviour
     public bool shotSpeedMode;
     public float fastRocketSpeed;
     private Bot? _target;
+    private int _targetLife;
 
     public float FireDamage { get; set; }
 
@@ -33,7 +34,11 @@ public sealed class Rocket : Behaviour
         set
         {
             _target = value;
-            if (value.Exists()) targetPosition = value.transform.position;
+            if (value.Exists())
+            {
+                _targetLife = value.Life;
+                targetPosition = value.transform.position;
+            }
         }
     }
 
@@ -59,16 +64,16 @@ public sealed class Rocket : Behaviour
     {
         if (destroy) return;
         // An enemy that walks out of the player's sight is lost like one already gone: no kill happens unseen.
-        if (Target.Exists() && BotsGenerator.Instance?.IsBotInShootingBounds(Target) == false) Target = null;
+        if (TargetLives(out var seen) && BotsGenerator.Instance?.IsBotInShootingBounds(seen) == false) Target = null;
         var step = (shotSpeedMode ? fastRocketSpeed : RocketSpeed) * Time.DeltaTime;
-        if (Target.Exists())
+        if (TargetLives(out var target))
         {
-            transform.LookAt(Target.transform.position);
-            targetPosition = Target.transform.position;
+            transform.LookAt(target.transform.position);
+            targetPosition = target.transform.position;
             if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance)
             {
                 MoveOn(step);
-                targetPosition = Target.transform.position;
+                targetPosition = target.transform.position;
                 if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance) return;
             }
             HitTarget();
@@ -96,9 +101,16 @@ public sealed class Rocket : Behaviour
     {
         if (hitBot) return;
         hitBot = true;
-        if (!Target.Exists() || Target.IsDestroyed()) return;
-        Target.RocketHit = true;
-        if (Target.Hit(FireDamage, shotExplosion, shotSmallExplosion, ExplosionImpact) && Tower.Exists()) Tower.FinishRound();
+        if (!TargetLives(out var target) || target.IsDestroyed()) return;
+        target.RocketHit = true;
+        if (target.Hit(FireDamage, shotExplosion, shotSmallExplosion, ExplosionImpact) && Tower.Exists()) Tower.FinishRound();
+    }
+
+    // The enemy aimed at, while it lives the life it had then.
+    private bool TargetLives([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Bot? target)
+    {
+        target = _target;
+        return target is not null && target.Lives(_targetLife);
     }
 
     public void DestroyRocket()

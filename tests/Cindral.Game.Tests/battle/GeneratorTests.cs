@@ -39,6 +39,33 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void A_fallen_enemy_walks_again_from_the_pool_with_nothing_of_its_last_life()
+    {
+        var (game, battle) = Make(BotsGeneratorMode.Straight, 1, generator => generator.botPrefabs = [ArmedEnemy(generator.gameObject.scene)]);
+        battle.Play(1.05f);
+        var first = battle.Generator.bots.Single();
+        var life = first.Life;
+        first.StopNavAgent();
+        first.Hit(60, null, null, null);
+        Assert.True(first.Hit(1000, null, null, null));
+        // Those launched in its place the same frame are new; later ones come from the pool.
+        for (var round = 0; round < 5 && !battle.Generator.bots.Contains(first); round++)
+        {
+            battle.Play(0.05f);
+            foreach (var bot in battle.Generator.bots.ToArray()) bot.Hit(1000, null, null, null);
+            battle.Play(1f);
+        }
+
+        var again = Assert.Single(battle.Generator.bots, bot => bot == first);
+        Assert.False(first.Lives(life));
+        Assert.True(again.Lives(again.Life));
+        Assert.False(again.IsDestroyed());
+        Assert.False(again.IsNavAgentStoped());
+        Assert.Equal(again.healthStartMax, again.health);
+        Assert.Equal(1, again.weaponPoint!.transform.childCount);
+    }
+
+    [Fact]
     public void Cyclic_mode_launches_one_at_a_time_up_to_its_cap()
     {
         var (game, battle) = Make(BotsGeneratorMode.Cyclic, 3);
@@ -112,10 +139,12 @@ public class GeneratorTests
         CurrencyController.SetBalance(Currency.Coins, 100);
         battle.Play(1.05f);
         var first = battle.Generator.bots[0];
+        var life = first.Life;
 
         battle.Play(8f);
 
-        Assert.False(first.Exists());
+        // Enemies come from a pool: the one that left may walk a new road since.
+        Assert.False(first.Lives(life));
         Assert.Equal(100, CurrencyController.GetBalance(Currency.Coins));
         Assert.Equal(10, battle.Base.GetDefeatBots());
     }
@@ -185,5 +214,17 @@ public class GeneratorTests
         Assert.True(battle.Generator.IsBotInShootingBounds(bot));
         bot.transform.position = new Vector3(8, 0, 1);
         Assert.False(battle.Generator.IsBotInShootingBounds(bot));
+    }
+
+    private static Template ArmedEnemy(Scene scene)
+    {
+        var weapon = new Template(scene, "Club", s => new GameObject(s, "Club"));
+        return new Template(scene, "Armed enemy", s =>
+        {
+            var enemy = new GameObject(s, "Armed enemy");
+            enemy.AddComponent(new Engine.Navigation.NavAgent { speed = 4f });
+            enemy.AddComponent(new Bot { weaponsPrefabs = [weapon], weaponPoint = new GameObject(s, "Hand", enemy.transform) });
+            return enemy;
+        });
     }
 }
