@@ -12,9 +12,10 @@ namespace Cindral.Sim;
 
 /// <summary>
 /// One simulated play of the real game on a data folder, frame by frame, checking the rules
-/// of play after each; its sound goes to <paramref name="audio"/>, silent when not given.
+/// of play after each; its sound goes to <paramref name="audio"/>, silent when not given, and
+/// <paramref name="player"/> plays in place of the one the options name.
 /// </summary>
-public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audio = null)
+public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audio = null, IAutoPlayer? player = null)
 {
     /// <summary>The frame the window would draw at 30 frames a second; physics still steps at its own fixed rate.</summary>
     private const float Frame = 1f / 30f;
@@ -36,7 +37,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
         using var csv = options.CsvFile is null ? null : new StreamWriter(options.CsvFile);
         csv?.WriteLine("minute,stage,coins,coinsEarned,earningPerSecond,highestTowerLevel,merges,bossesDefeated,bossesEscaped");
 
-        IAutoPlayer player = options.RandomInput ? new RandomFinger(options.Seed) : new ScriptedPlayer();
+        player ??= options.RandomInput ? new RandomFinger(options.Seed) : new ScriptedPlayer();
         var input = new InputFrame();
         var wall = Stopwatch.StartNew();
         var frames = (long)Math.Ceiling(options.GameSeconds / Frame);
@@ -65,7 +66,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
             StageReachedAtMinute = _stages,
             TowerLevelReachedAtMinute = _towerLevels,
             StageReached = PlayerData.Instance.GetStageIndexCached() + 1,
-            HighestTowerLevel = Utils.GetUnlockedPlaneLevel(),
+            HighestTowerLevel = HighestTowerLevel(),
             CoinsEarned = Math.Round(CurrencyController.GetTotalEarning(Currency.Coins)),
             Merges = Utils.GetMergesNumber(),
             BossesDefeated = _bossesDefeated,
@@ -79,10 +80,11 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
 
     private void Observe(double seconds)
     {
+        // On the title screen (the settings' Menu leads there) there is no battle to watch.
+        if (HomeController.Instance is not { } home) return;
         var minute = Math.Round(seconds / 60, 2);
         _stages.TryAdd(PlayerData.Instance.GetStageIndexCached() + 1, minute);
         _towerLevels.TryAdd(Utils.GetUnlockedPlaneLevel(), minute);
-        if (HomeController.Instance is not { } home) return;
         var defeat = home.bossDefeatedDialog is { gameObject.activeSelf: true };
         var escape = home.bossEscapedDialog is { gameObject.activeSelf: true };
         if (defeat && !_defeatShown) _bossesDefeated++;
@@ -98,7 +100,10 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
     }
 
     private string Row(double minute) => string.Create(CultureInfo.InvariantCulture,
-        $"{minute:F0},{PlayerData.Instance.GetStageIndexCached() + 1},{CurrencyController.GetBalance(Currency.Coins):F0},{CurrencyController.GetTotalEarning(Currency.Coins):F0},{EarningPerSecond()},{Utils.GetUnlockedPlaneLevel()},{Utils.GetMergesNumber()},{_bossesDefeated},{_bossesEscaped}");
+        $"{minute:F0},{PlayerData.Instance.GetStageIndexCached() + 1},{CurrencyController.GetBalance(Currency.Coins):F0},{CurrencyController.GetTotalEarning(Currency.Coins):F0},{EarningPerSecond()},{HighestTowerLevel()},{Utils.GetMergesNumber()},{_bossesDefeated},{_bossesEscaped}");
+
+    /// <summary>The best tower seen in play, which the title screen, holding no tuning, cannot tell.</summary>
+    private int HighestTowerLevel() => _towerLevels.Count == 0 ? 0 : _towerLevels.Keys.Max();
 
     private static int EarningPerSecond() => HomeController.Instance?.slotManager?.EarningPerSec ?? 0;
 }

@@ -1,6 +1,10 @@
 using Cindral.Engine.Audio;
+using Cindral.Engine.Input;
+using Cindral.Engine.Scene;
 using Cindral.Engine.Logging;
 using Cindral.Engine.Timing;
+using Cindral.Game.Autoplay;
+using Cindral.Game.Content;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 using Cindral.Sim;
@@ -44,6 +48,34 @@ public sealed class SimRunTests : IDisposable
         Assert.StartsWith("an error was logged: the sound card failed", summary.BrokenRule);
         Assert.InRange(summary.SimulatedSeconds, 20, 299);
         Assert.Contains($"at game second {summary.SimulatedSeconds:F1}", summary.BrokenRule);
+    }
+
+    [Fact]
+    public void A_run_that_goes_back_to_the_title_screen_plays_on_from_it()
+    {
+        var summary = new SimRun(SimOptions.Parse(["--minutes", "3"], out _), _folder, player: new MenuAfter(seconds: 60)).Play();
+
+        Assert.Null(summary.BrokenRule);
+        Assert.Equal(180, summary.SimulatedSeconds);
+        Assert.True(summary.HighestTowerLevel >= 2);
+        Assert.NotNull(HomeController.Instance);
+    }
+
+    /// <summary>The scripted player, who leaves for the title screen once, as the settings' Menu does.</summary>
+    private sealed class MenuAfter(float seconds) : IAutoPlayer
+    {
+        private readonly ScriptedPlayer _player = new();
+        private bool _left;
+
+        public void Fill(InputFrame frame)
+        {
+            if (!_left && Time.GameTime >= seconds)
+            {
+                _left = true;
+                SceneManager.LoadScene(TitleScene.Index);
+            }
+            _player.Fill(frame);
+        }
     }
 
     /// <summary>A sound card that fails at the first sound after <paramref name="after"/> seconds of play.</summary>
