@@ -65,8 +65,8 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var scale = lossyScale;
-        var local = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
+        var (origin, turn, scale) = World();
+        var local = Vector3.Transform(world - origin, Quaternion.Inverse(turn));
         return new Vector3(Divide(local.X, scale.X), Divide(local.Y, scale.Y), Divide(local.Z, scale.Z));
     }
 

@@ -188,8 +188,15 @@ public sealed class EventSystem
     private static Graphic? RaycastTree(GameObject node, Vector2 point)
     {
         if (!node.activeSelf) return null;
-        if (node.GetComponent<RectMask>() is not null && node.GetComponent<RectTransform>() is { } mask && !mask.screenRect.Contains(point))
-            return null;
+        // One pass over the components finds both, instead of a generic search for each on every node every frame.
+        RectTransform? rect = null;
+        var masked = false;
+        foreach (var component in node.components)
+        {
+            if (component is RectTransform found) rect ??= found;
+            else if (component is RectMask) masked = true;
+        }
+        if (masked && rect is not null && !rect.screenRect.Contains(point)) return null;
         var children = node.transform.children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -198,7 +205,7 @@ public sealed class EventSystem
         }
         foreach (var component in node.components)
             if (component is Graphic { raycastTarget: true, isActiveAndEnabled: true } graphic
-                && graphic.GetComponent<RectTransform>() is { } rect && rect.screenRect.Contains(point))
+                && rect is not null && rect.screenRect.Contains(point))
                 return graphic;
         return null;
     }

@@ -270,18 +270,23 @@ public sealed class BotsGenerator : Behaviour
     public bool IsBotInShootingBounds(Bot? bot)
     {
         if (bot is null) return false;
-        if (battlefield is not null && (!battlefield.Shows(bot.transform.position) || InPortal(bot.transform.position))) return false;
+        var ground = bot.transform.position;
+        if (battlefield is not null && (!battlefield.Shows(ground) || InPortal(ground))) return false;
         if (shootingBounds is null) return true;
         var (min, max) = shootingBounds.WorldBounds();
-        var at = bot.transform.position with { Y = shootingBounds.transform.position.Y };
+        var at = ground with { Y = shootingBounds.transform.position.Y };
         return at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y && at.Z >= min.Z && at.Z <= max.Z;
     }
 
     private bool InPortal(Vector3 at) =>
         Near(PointLeftTop, at) || Near(PointLeftBottom, at) || Near(PointRightTop, at) || Near(PointRightBottom, at);
 
-    private static bool Near(GameObject? portal, Vector3 at) =>
-        portal is not null && Vector2.Distance(new Vector2(portal.transform.position.X, portal.transform.position.Z), new Vector2(at.X, at.Z)) < PortalReach;
+    private static bool Near(GameObject? portal, Vector3 at)
+    {
+        if (portal is null) return false;
+        var place = portal.transform.position;
+        return Vector2.Distance(new Vector2(place.X, place.Z), new Vector2(at.X, at.Z)) < PortalReach;
+    }
 
     public void EnableSummonBossButton(bool enabled)
     {

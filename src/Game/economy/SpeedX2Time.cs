@@ -19,4 +19,7 @@ public static class SpeedX2Time
         var span = TimeSpan.FromSeconds(left);
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
     }
+
+    /// <summary>The whole seconds <see cref="Text"/> counts from: two times with the same whole seconds read the same.</summary>
+    public static long WholeSeconds(float left) => TimeSpan.FromSeconds(left).Ticks / TimeSpan.TicksPerSecond;
 }
