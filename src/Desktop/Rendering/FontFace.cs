@@ -52,10 +52,14 @@ internal sealed unsafe class FontFace : IDisposable
             Raylib.UnloadFont(font);
             return null;
         }
-        // Mipmaps let a large atlas shrink to small text without shimmering.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(&texture);
-        font.Texture = texture;
+        // Mipmaps let a large atlas shrink to small text without shimmering. They are made on
+        // the processor and sent once: the driver's own mipmap pass costs a software renderer
+        // tens of milliseconds at start to set up.
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageMipmaps(&atlas);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontFace(font);
     }
