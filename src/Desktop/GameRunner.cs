@@ -37,31 +37,41 @@ public sealed class GameRunner(CommandLineOptions options)
             Console.Error.WriteLine(DesktopSession.Missing);
             return 1;
         }
-        GameSession session;
-        try
-        {
-            session = OpenSession();
-        }
-        catch (GameStartException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
+        // What needs no window is made while it opens, on other threads: the session (the
+        // authored files, the store, the title screen) and, once the settings name the font,
+        // the fonts' atlases. The window stays hidden until the game can start, so a game that
+        // cannot start shows none.
+        Task<FontLibrary>? lettering = null;
+        var opening = Task.Run(() => OpenSession(settings => lettering = Task.Run(() => FontLibrary.Rasterise(settings.fontPath))));
 
         Raylib.SetTraceLogLevel(TraceLevel);
         // The loop pauses the game itself while minimised; left to the window library, the
         // frame would wait for the window's return before the game heard it had gone.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         var window = new WindowKeeper(options.DataFolder());
         window.Open("Cindral", options.WindowSize);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Frames is null) Raylib.SetTargetFPS(60);
 
+        GameSession session;
+        try
+        {
+            session = opening.GetAwaiter().GetResult();
+        }
+        catch (GameStartException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Raylib.CloseWindow();
+            return 1;
+        }
+        // The session was opened on another thread; from here on its game runs on this one.
+        using var playing = session.Host.Enter();
+
         FontLibrary fonts;
         try
         {
-            fonts = FontLibrary.Load(session.Settings.fontPath);
+            fonts = lettering!.GetAwaiter().GetResult().Upload();
         }
         catch (FontNotFoundException e)
         {
@@ -79,6 +89,7 @@ public sealed class GameRunner(CommandLineOptions options)
         AudioDevice.Use(audio);
         TextMeasurer.Use(new RaylibTextMeasurer(fonts));
         var renderer = new SceneRenderer(fonts);
+        window.Show();
         try
         {
             Play(session, renderer, audio, startedAt, window);
@@ -101,8 +112,9 @@ public sealed class GameRunner(CommandLineOptions options)
         _shell.Quit();
     }
 
-    private GameSession OpenSession() => GameSession.Open(new GameSessionOptions(options.DataFolder())
+    private GameSession OpenSession(Action<AppSettings> contentRead) => GameSession.Open(new GameSessionOptions(options.DataFolder())
     {
+        ContentRead = contentRead,
         Seed = options.Seed,
         Shell = _shell,
         Clips = SoundSynth.Clip,

@@ -9,16 +9,21 @@ namespace Cindral.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
-    private readonly Font _font;
+    // What raylib pads each glyph of a TrueType atlas with.
+    private const int GlyphPadding = 4;
+
+    private Font _font;
+    private Image? _atlas;
     private readonly Dictionary<int, int> _indexOf;
     private readonly Rectangle[] _source;
     private readonly Vector2[] _offset;
     private readonly float[] _advance;
     private readonly int _fallback;
 
-    private FontFace(Font font)
+    private FontFace(Font font, Image atlas)
     {
         _font = font;
+        _atlas = atlas;
         var count = font.GlyphCount;
         _indexOf = new Dictionary<int, int>(count);
         _source = new Rectangle[count];
@@ -42,26 +47,46 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The pixel height the atlas was drawn at: one em of line box.</summary>
     public float BaseSize => _font.BaseSize;
 
-    /// <summary>Loads a face from a file with the given letters, or null when the file gives no usable font.</summary>
-    public static FontFace? Load(string path, int pixelSize, int[] codepoints)
+    /// <summary>
+    /// Reads a face from a TrueType or OpenType file and draws its letters into an atlas on the
+    /// processor, so it needs no window and may run on any thread; null when the file gives no
+    /// usable font. <see cref="Upload"/> sends the atlas once the window is open.
+    /// </summary>
+    public static FontFace? Rasterise(string path, int pixelSize, int[] codepoints)
     {
-        if (!File.Exists(path)) return null;
-        var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        if (!File.Exists(path) || Path.GetExtension(path).ToLowerInvariant() is not (".ttf" or ".otf")) return null;
+        var size = 0;
+        var data = Raylib.LoadFileData(path, ref size);
+        if (data is null) return null;
+        GlyphInfo* glyphs;
+        fixed (int* letters = codepoints) glyphs = Raylib.LoadFontData(data, size, pixelSize, letters, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(data);
+        if (glyphs is null) return null;
+        var font = new Font { BaseSize = pixelSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs };
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, font.GlyphCount, pixelSize, GlyphPadding, 0);
+        font.Recs = recs;
+        // Only the atlas is drawn from: each letter's own picture would stay in memory for nothing.
+        for (var i = 0; i < font.GlyphCount; i++)
         {
-            Raylib.UnloadFont(font);
-            return null;
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
         // Mipmaps let a large atlas shrink to small text without shimmering. They are made on
-        // the processor and sent once: the driver's own mipmap pass costs a software renderer
-        // tens of milliseconds at start to set up.
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        // the processor and sent with it: the driver's own mipmap pass costs a software
+        // renderer tens of milliseconds at start to set up.
         Raylib.ImageMipmaps(&atlas);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        return new FontFace(font, atlas);
+    }
+
+    /// <summary>Sends the atlas to the window, which must be open, and lets the processor's copy go.</summary>
+    public void Upload()
+    {
+        if (_atlas is not { } atlas) return;
+        _font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font);
+        _atlas = null;
     }
 
     /// <summary>Whether the file really has this letter, rather than the fallback.</summary>
@@ -84,5 +109,10 @@ internal sealed unsafe class FontFace : IDisposable
         Raylib.DrawTexturePro(_font.Texture, source, target, Vector2.Zero, 0f, color);
     }
 
-    public void Dispose() => Raylib.UnloadFont(_font);
+    public void Dispose()
+    {
+        if (_atlas is { } atlas) Raylib.UnloadImage(atlas);
+        _atlas = null;
+        Raylib.UnloadFont(_font);
+    }
 }

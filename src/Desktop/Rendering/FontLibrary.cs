@@ -1,8 +1,9 @@
 namespace Cindral.Desktop.Rendering;
 
 /// <summary>
-/// The game's two faces, regular and bold, loaded once after the window opens: Latin,
-/// Cyrillic and the few symbols the game writes, drawn large so text stays crisp when shrunk.
+/// The game's two faces, regular and bold: Latin, Russian and the few symbols the game writes,
+/// drawn large so text stays crisp when shrunk. Their letters are drawn while the window
+/// opens and sent to it once it is open.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -23,11 +24,11 @@ public sealed class FontLibrary : IDisposable
     internal FontFace Face(bool bold) => bold ? Bold : Regular;
 
     /// <summary>
-    /// Loads the font at <paramref name="fontPath"/> when given, else the system's sans-serif
-    /// with Cyrillic letters. Needs an open window.
+    /// Reads the font at <paramref name="fontPath"/> when given, else the system's sans-serif
+    /// with Cyrillic letters, and draws its atlases; needs no window (see <see cref="Upload"/>).
     /// </summary>
     /// <exception cref="FontNotFoundException">No font with Cyrillic letters could be loaded.</exception>
-    public static FontLibrary Load(string? fontPath)
+    public static FontLibrary Rasterise(string? fontPath)
     {
         if (!string.IsNullOrWhiteSpace(fontPath))
             return TryLoad(SystemFonts.Chosen(fontPath))
@@ -35,6 +36,14 @@ public sealed class FontLibrary : IDisposable
         foreach (var candidate in SystemFonts.Find())
             if (TryLoad(candidate) is { } library) return library;
         throw new FontNotFoundException($"No font with Cyrillic letters was found. {FontNotFoundException.InstallHint}");
+    }
+
+    /// <summary>Sends both atlases to the window, which must be open.</summary>
+    public FontLibrary Upload()
+    {
+        Regular.Upload();
+        Bold.Upload();
+        return this;
     }
 
     private static FontLibrary? TryLoad(SystemFonts.Candidate candidate)
@@ -47,19 +56,25 @@ public sealed class FontLibrary : IDisposable
 
     private static FontFace? LoadCyrillic(string path)
     {
-        var face = FontFace.Load(path, AtlasPixelSize, Codepoints);
+        var face = FontFace.Rasterise(path, AtlasPixelSize, Codepoints);
         if (face is null) return null;
         if (face.Has('Ж') && face.Has('я')) return face;
         face.Dispose();
         return null;
     }
 
+    /// <summary>
+    /// Only letters the game writes: the atlas holds every one at full size, and one letter
+    /// too many can double it. Of Latin-1 the no-break space (Russian numbers are grouped with
+    /// it) and a few signs; of Cyrillic the Russian alphabet.
+    /// </summary>
     private static int[] BuildCodepoints()
     {
         var codepoints = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++) codepoints.Add(c);
-        for (var c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
-        for (var c = 0x400; c <= 0x45F; c++) codepoints.Add(c);
+        codepoints.AddRange([0xA0, 0xA9, 0xAB, 0xB0, 0xB1, 0xB7, 0xBB, 0xD7]);
+        codepoints.AddRange([0x401, 0x451]);
+        for (var c = 0x410; c <= 0x44F; c++) codepoints.Add(c);
         codepoints.AddRange([
             0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x20BD, 0x2212,
             0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2605, 0x2606, 0x25B6, 0x25C0, 0x25CF, 0x2665, 0x2713,

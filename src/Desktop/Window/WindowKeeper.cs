@@ -6,17 +6,25 @@ namespace Cindral.Desktop.Window;
 internal sealed class WindowKeeper(string folder)
 {
     private WindowPlacement _windowed = new(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, 0, 0, false);
+    private WindowPlacement? _kept;
 
+    /// <summary>Opens the window, hidden when the configuration flags say so, until <see cref="Show"/>.</summary>
     /// <param name="size">A size asked for on the command line, which wins over the kept one.</param>
     public void Open(string title, (int Width, int Height)? size)
     {
-        var kept = WindowPlacement.Load(folder);
+        var kept = _kept = WindowPlacement.Load(folder);
         var (width, height) = size ?? (kept is { } k ? (k.Width, k.Height) : (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight));
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         if (kept is not null && OnAScreen(kept.X, kept.Y)) Raylib.SetWindowPosition(kept.X, kept.Y);
         Observe();
-        if (kept?.FullScreen == true) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Shows the window opened hidden, full screen if it was left so.</summary>
+    public void Show()
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (_kept?.FullScreen == true) Raylib.ToggleBorderlessWindowed();
     }
 
     private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

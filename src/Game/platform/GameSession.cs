@@ -53,6 +53,7 @@ public sealed class GameSession : IDisposable
     {
         var host = new GameHost { LogSink = options.LogSink, Audio = options.Audio };
         var (settings, parameters, config) = ReadContent();
+        options.ContentRead?.Invoke(settings);
         var folder = OpenFolder(options.DataFolder);
         try
         {

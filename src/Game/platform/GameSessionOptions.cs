@@ -33,6 +33,12 @@ public sealed record GameSessionOptions(string DataFolder)
     /// <summary>The advertising service, made from the game's settings; by default one with nothing to show that reports at once.</summary>
     public Func<AppSettings, IAdvertService> Adverts { get; init; } = _ => new HeadlessAdverts();
 
+    /// <summary>
+    /// Told the game's settings as soon as the authored files are read whole, before the data
+    /// folder is opened, so that what depends on them (the window's fonts) can start meanwhile.
+    /// </summary>
+    public Action<AppSettings>? ContentRead { get; init; }
+
     /// <summary>Where the game's log goes.</summary>
     public Action<Log.Level, string> LogSink { get; init; } = Log.WriteToStandardError;
 }
