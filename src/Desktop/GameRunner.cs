@@ -41,8 +41,10 @@ public sealed class GameRunner(CommandLineOptions options)
         // authored files, the store, the title screen) and, once the settings name the font,
         // the fonts' atlases. The window stays hidden until the game can start, so a game that
         // cannot start shows none.
-        Task<FontLibrary>? lettering = null;
-        var opening = Task.Run(() => OpenSession(settings => lettering = Task.Run(() => FontLibrary.Rasterise(settings.fontPath))));
+        StoreWarmUp.Start();
+        var contentRead = new TaskCompletionSource<AppSettings>();
+        var opening = Task.Run(() => OpenSession(contentRead.SetResult));
+        var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath), TaskScheduler.Default);
 
         Raylib.SetTraceLogLevel(TraceLevel);
         // The loop pauses the game itself while minimised; left to the window library, the
@@ -54,6 +56,24 @@ public sealed class GameRunner(CommandLineOptions options)
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Frames is null) Raylib.SetTargetFPS(60);
 
+        // The fonts are sent and the drawing made ready while the store may still be opening;
+        // a session that cannot open is still told first, as when one thing followed another.
+        Task.WaitAny(contentRead.Task, opening);
+        FontLibrary? fonts = null;
+        FontNotFoundException? noFont = null;
+        if (contentRead.Task.IsCompleted)
+        {
+            try
+            {
+                fonts = lettering.GetAwaiter().GetResult().Upload();
+            }
+            catch (FontNotFoundException e)
+            {
+                noFont = e;
+            }
+        }
+        var renderer = fonts is null ? null : new SceneRenderer(fonts);
+
         GameSession session;
         try
         {
@@ -62,24 +82,21 @@ public sealed class GameRunner(CommandLineOptions options)
         catch (GameStartException e)
         {
             Console.Error.WriteLine(e.Message);
+            renderer?.Dispose();
+            fonts?.Dispose();
             Raylib.CloseWindow();
             return 1;
         }
-        // The session was opened on another thread; from here on its game runs on this one.
-        using var playing = session.Host.Enter();
-
-        FontLibrary fonts;
-        try
+        // An open session without fonts means none could be found.
+        if (fonts is null || renderer is null)
         {
-            fonts = lettering!.GetAwaiter().GetResult().Upload();
-        }
-        catch (FontNotFoundException e)
-        {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(noFont?.Message);
             Raylib.CloseWindow();
             session.Dispose();
             return 1;
         }
+        // The session was opened on another thread; from here on its game runs on this one.
+        using var playing = session.Host.Enter();
 
         // Logging out, Ctrl+C or the terminal closing close the game as the close button does, so nothing is lost.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
@@ -88,7 +105,6 @@ public sealed class GameRunner(CommandLineOptions options)
         var audio = RaylibAudioDevice.Create();
         AudioDevice.Use(audio);
         TextMeasurer.Use(new RaylibTextMeasurer(fonts));
-        var renderer = new SceneRenderer(fonts);
         window.Show();
         try
         {

@@ -124,6 +124,26 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_are_told_once_the_authored_files_are_read_before_the_data_folder_is_made()
+    {
+        var data = Path.Combine(_folder, "fresh");
+        bool? folderMade = null;
+        AppSettings? told = null;
+
+        using var session = GameSession.Open(new GameSessionOptions(data)
+        {
+            ContentRead = settings =>
+            {
+                folderMade = Directory.Exists(data);
+                told = settings;
+            },
+        });
+
+        Assert.False(folderMade);
+        Assert.Same(session.Settings, told);
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_folder_is_refused_with_a_clear_message()
     {
         using var first = Open();
