@@ -18,6 +18,15 @@ public interface IPrefsStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Keeps <paramref name="text"/> itself under <paramref name="key"/>, read whenever its text is needed.
+    /// Its owner changes it in place and sets it again, so each change still goes into the next flush.
+    /// </summary>
+    void SetBufferedText(string key, IBufferedText text);
+
+    /// <summary>The buffered text under <paramref name="key"/>, as set; null when absent or holding anything else.</summary>
+    IBufferedText? GetBufferedText(string key);
+
     void DeleteKey(string key);
 
     /// <summary>Writes every change since the last flush as one transaction.</summary>

@@ -3,23 +3,26 @@ namespace Cindral.Engine.Store;
 /// <summary>A store that lives only in memory: for tests and tools. It counts its flushes.</summary>
 public sealed class MemoryPrefsStore : IPrefsStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly StoredValues _values = new();
 
     public int FlushCount { get; private set; }
 
-    public IReadOnlyDictionary<string, object> Values => _values;
+    /// <summary>A copy of every value by key: a boxed number or a string.</summary>
+    public IReadOnlyDictionary<string, object> Values => _values.Spelled();
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => _values.Has(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var value) && value is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var value) && value is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value) => _values.Set(key, new StoredValue(value));
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public void SetString(string key, string value) => _values.Set(key, new StoredValue(value));
+
+    public void SetBufferedText(string key, IBufferedText text) => _values.Set(key, new StoredValue(text));
+
+    public IBufferedText? GetBufferedText(string key) => _values.GetBufferedText(key);
 
     public void DeleteKey(string key) => _values.Remove(key);
 

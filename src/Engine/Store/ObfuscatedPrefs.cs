@@ -11,10 +11,9 @@ namespace Cindral.Engine.Store;
 public sealed class ObfuscatedPrefs
 {
     private readonly StoreKey _key;
-    private readonly Dictionary<string, string> _storedKeys = new(StringComparer.Ordinal);
-    // Values already decoded or written, with the stored text they came from, so balances read
-    // every frame cost no decryption while anything changed underneath is still noticed.
-    private readonly Dictionary<string, (string stored, string value)> _decoded = new(StringComparer.Ordinal);
+    // Each value read or written, kept in the store as itself: balances read every frame cost no
+    // decryption and a change makes no new text, while anything changed underneath is still noticed.
+    private readonly Dictionary<string, ProtectedValue> _values = new(StringComparer.Ordinal);
 
     public ObfuscatedPrefs(IPrefsStore store, string secret) : this(store, new StoreKey(secret))
     {
@@ -28,54 +27,63 @@ public sealed class ObfuscatedPrefs
 
     public IPrefsStore Store { get; }
 
-    public bool HasKey(string key) => Store.HasKey(StoredKey(key));
+    public bool HasKey(string key) => Store.HasKey(Held(key).StoredKey);
 
     /// <summary>The text under <paramref name="key"/>; false when absent or when the stored value does not decode.</summary>
     public bool TryGetString(string key, out string value)
     {
-        value = "";
-        var storedKey = StoredKey(key);
-        if (!Store.HasKey(storedKey)) return false;
-        var stored = Store.GetString(storedKey);
-        if (_decoded.TryGetValue(key, out var known) && known.stored == stored)
-        {
-            value = known.value;
-            return true;
-        }
-        if (_key.TryOpen(storedKey, stored, out value))
-        {
-            _decoded[key] = (stored, value);
-            return true;
-        }
-        Log.Warning($"protected preference {storedKey} does not decode and reads as absent");
-        return false;
+        var read = Read(key);
+        value = read?.PlainText ?? "";
+        return read is not null;
+    }
+
+    /// <summary>
+    /// The text under <paramref name="key"/>, as a view good until the value next changes, so a read
+    /// makes no garbage; false when absent or when the stored value does not decode.
+    /// </summary>
+    public bool TryGetText(string key, out ReadOnlySpan<char> value)
+    {
+        var read = Read(key);
+        value = read is null ? [] : read.Plain;
+        return read is not null;
     }
 
     public void SetString(string key, string value) => SetString(key, value.AsSpan(), value);
 
-    /// <summary>Sets the text spelled by <paramref name="value"/>; an unchanged one makes no text at all.</summary>
+    /// <summary>Sets the text spelled by <paramref name="value"/>; it is sealed when the store writes it, and a change makes no new text.</summary>
     public void SetString(string key, ReadOnlySpan<char> value) => SetString(key, value, null);
 
     private void SetString(string key, ReadOnlySpan<char> value, string? valueText)
     {
-        var storedKey = StoredKey(key);
-        if (_decoded.TryGetValue(key, out var known) && value.SequenceEqual(known.value) && Store.GetString(storedKey) == known.stored) return;
-        var text = _key.Seal(storedKey, value);
-        Store.SetString(storedKey, text);
-        _decoded[key] = (text, valueText ?? value.ToString());
+        var held = Held(key);
+        if (IsCurrent(held) && value.SequenceEqual(held.Plain)) return;
+        held.Set(value, valueText);
+        Store.SetBufferedText(held.StoredKey, held);
     }
 
-    public void DeleteKey(string key)
+    public void DeleteKey(string key) => Store.DeleteKey(Held(key).StoredKey);
+
+    /// <summary>The value under <paramref name="key"/> as the store holds it now; null when absent or undecodable.</summary>
+    private ProtectedValue? Read(string key)
     {
-        _decoded.Remove(key);
-        Store.DeleteKey(StoredKey(key));
+        var held = Held(key);
+        if (IsCurrent(held)) return held;
+        if (!Store.HasKey(held.StoredKey)) return null;
+        if (held.TryOpen(Store.GetString(held.StoredKey))) return held;
+        Log.Warning($"protected preference {held.StoredKey} does not decode and reads as absent");
+        return null;
     }
 
-    private string StoredKey(string key)
+    // Whether the store still holds this value itself, or the very text it was read from.
+    private bool IsCurrent(ProtectedValue held) => Store.GetBufferedText(held.StoredKey) is { } buffered
+        ? buffered == held
+        : held.OpenedFrom is { } opened && Store.GetString(held.StoredKey) == opened;
+
+    private ProtectedValue Held(string key)
     {
-        if (_storedKeys.TryGetValue(key, out var stored)) return stored;
-        stored = _key.StoredKeyOf(key);
-        _storedKeys.Add(key, stored);
-        return stored;
+        if (_values.TryGetValue(key, out var held)) return held;
+        held = new ProtectedValue(_key, _key.StoredKeyOf(key));
+        _values.Add(key, held);
+        return held;
     }
 }

@@ -13,10 +13,10 @@ namespace Cindral.Engine.Store;
 public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 {
     private readonly SqliteConnection _connection;
-    // Current values: a boxed int or a string per key.
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-    // Changes since the last successful flush; null marks a deleted key.
-    private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
+    // Current values, flushed or not.
+    private readonly StoredValues _values = new();
+    // Changes since the last successful flush; null marks a deleted key. A buffered text is written as it is at the flush.
+    private readonly Dictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
     // Compiled once: a flush runs only these, so it allocates nothing of its own.
     private readonly PreparedStatement _begin;
     private readonly PreparedStatement _commit;
@@ -38,7 +38,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             // Checked and read before anything is written, so a damaged file is set aside as it was found.
             CheckIntegrity(_connection, path);
             if (IsEmpty()) CreateTable();
-            ReadRows(_connection, path, _values);
+            var rows = new Dictionary<string, object>(StringComparer.Ordinal);
+            ReadRows(_connection, path, rows);
+            foreach (var (key, row) in rows) _values.Set(key, StoredValue.Of(row));
             Configure();
             _begin = new PreparedStatement(_connection, "BEGIN");
             _commit = new PreparedStatement(_connection, "COMMIT");
@@ -71,30 +73,31 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     /// <summary>The game's moments, written with the progress by each flush.</summary>
     public EventJournal Journal { get; } = new();
 
-    /// <summary>Every value by its stored key, as the game sees it now (flushed or not).</summary>
-    public IReadOnlyDictionary<string, object> Values => _values;
+    /// <summary>A copy of every value by its stored key, as the game sees it now (flushed or not): a boxed number or a string.</summary>
+    public IReadOnlyDictionary<string, object> Values => _values.Spelled();
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => _values.Has(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var value) && value is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var value) && value is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
-    public void SetInt(string key, int value)
-    {
-        if (_values.TryGetValue(key, out var current) && current is int i && i == value) return;
-        Set(key, value);
-    }
+    public void SetInt(string key, int value) => Set(key, new StoredValue(value));
 
     public void SetString(string key, string value)
     {
         // A null would be flushed as a deletion.
         ArgumentNullException.ThrowIfNull(value);
-        if (_values.TryGetValue(key, out var current) && current is string s && s == value) return;
-        Set(key, value);
+        Set(key, new StoredValue(value));
     }
+
+    public void SetBufferedText(string key, IBufferedText text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Set(key, new StoredValue(text));
+    }
+
+    public IBufferedText? GetBufferedText(string key) => _values.GetBufferedText(key);
 
     public void DeleteKey(string key)
     {
@@ -133,15 +136,16 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         _begin.Run();
         foreach (var (key, value) in _pending)
         {
-            if (value is null)
+            if (value is not { } set)
             {
                 _delete.Bind(1, key);
                 _delete.Run();
                 continue;
             }
             _upsert.Bind(1, key);
-            if (value is int number) _upsert.Bind(2, number);
-            else _upsert.Bind(2, (string)value);
+            // A buffered text is read here, so its latest change is what the flush carries.
+            if (set.IsNumber) _upsert.Bind(2, set.Number);
+            else _upsert.Bind(2, set.Text);
             _upsert.Run();
         }
         if (Journal.HasPending) Journal.WriteIn(_connection);
@@ -223,10 +227,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         _delete?.Dispose();
     }
 
-    private void Set(string key, object value)
+    private void Set(string key, StoredValue value)
     {
-        _values[key] = value;
-        _pending[key] = value;
+        if (_values.Set(key, value)) _pending[key] = value;
     }
 
     private static SqliteConnection OpenConnection(string path)

@@ -54,8 +54,17 @@ public sealed class StoreKey
         return ProtectedPrefix + Base64Url.EncodeToString(hash[..HashedKeyBytes]);
     }
 
-    /// <summary>The sealed text of <paramref name="value"/>, bound to <paramref name="storedKey"/>.</summary>
-    public string Seal(string storedKey, ReadOnlySpan<char> value)
+    /// <summary>The length of the sealed text of <paramref name="value"/>.</summary>
+    public static int SealedLength(ReadOnlySpan<char> value) => Base64Length(NonceBytes + TagBytes + Encoding.UTF8.GetByteCount(value));
+
+    /// <summary>The most characters a value sealed in a text of <paramref name="sealedLength"/> characters can have.</summary>
+    public static int MaxPlainLength(int sealedLength) => Math.Max(0, sealedLength * 3 / 4 - NonceBytes - TagBytes);
+
+    /// <summary>
+    /// Seals <paramref name="value"/>, bound to <paramref name="storedKey"/>, into <paramref name="into"/>
+    /// (at least <see cref="SealedLength"/> long); returns the length of the sealed text.
+    /// </summary>
+    public int Seal(string storedKey, ReadOnlySpan<char> value, Span<char> into)
     {
         var plainLength = Encoding.UTF8.GetByteCount(value);
         var sealedLength = NonceBytes + TagBytes + plainLength;
@@ -71,7 +80,8 @@ public sealed class StoreKey
             var nonce = sealedValue[..NonceBytes];
             RandomNumberGenerator.Fill(nonce);
             _cipher.Encrypt(nonce, plain, sealedValue[(NonceBytes + TagBytes)..], sealedValue.Slice(NonceBytes, TagBytes), AssociatedData(storedKey, stackalloc byte[storedKey.Length]));
-            return Convert.ToBase64String(sealedValue);
+            if (!Convert.TryToBase64Chars(sealedValue, into, out var written)) throw new ArgumentException("too short for the sealed text", nameof(into));
+            return written;
         }
         finally
         {
@@ -83,13 +93,35 @@ public sealed class StoreKey
     public bool TryOpen(string storedKey, string text, out string value)
     {
         value = "";
+        var capacity = MaxPlainLength(text.Length);
+        char[]? rented = null;
+        Span<char> plain = capacity <= StackBytes / sizeof(char) ? stackalloc char[capacity] : (rented = ArrayPool<char>.Shared.Rent(capacity));
+        try
+        {
+            if (!TryOpen(storedKey, text, plain, out var length)) return false;
+            value = new string(plain[..length]);
+            return true;
+        }
+        finally
+        {
+            if (rented is not null) ArrayPool<char>.Shared.Return(rented, clearArray: true);
+        }
+    }
+
+    /// <summary>
+    /// Opens the value sealed in <paramref name="text"/> into <paramref name="value"/> (at least
+    /// <see cref="MaxPlainLength"/> long); false when it was edited, moved from another key or sealed with another secret.
+    /// </summary>
+    public bool TryOpen(string storedKey, ReadOnlySpan<char> text, Span<char> value, out int written)
+    {
+        written = 0;
         var capacity = text.Length * 3 / 4;
         byte[]? rented = null;
         Span<byte> buffer = 2 * capacity <= StackBytes ? stackalloc byte[2 * capacity] : (rented = ArrayPool<byte>.Shared.Rent(2 * capacity));
         try
         {
             var sealedValue = buffer[..capacity];
-            if (!Convert.TryFromBase64String(text, sealedValue, out var length) || length < NonceBytes + TagBytes) return false;
+            if (!Convert.TryFromBase64Chars(text, sealedValue, out var length) || length < NonceBytes + TagBytes) return false;
             var plain = buffer.Slice(capacity, length - NonceBytes - TagBytes);
             try
             {
@@ -100,7 +132,7 @@ public sealed class StoreKey
             {
                 return false;
             }
-            value = Encoding.UTF8.GetString(plain);
+            written = Encoding.UTF8.GetChars(plain, value);
             return true;
         }
         finally
@@ -108,6 +140,9 @@ public sealed class StoreKey
             if (rented is not null) ArrayPool<byte>.Shared.Return(rented, clearArray: true);
         }
     }
+
+    // Base64 with padding, as the sealed texts have always been written.
+    private static int Base64Length(int bytes) => (bytes + 2) / 3 * 4;
 
     // The value is bound to its hashed key: a value moved under another key fails to open.
     private static ReadOnlySpan<byte> AssociatedData(string storedKey, Span<byte> into) =>

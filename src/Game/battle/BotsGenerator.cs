@@ -52,6 +52,8 @@ public sealed class BotsGenerator : Behaviour
     public float summonBossButtonPressedTime;
 
     private Coroutine? _launching;
+    // The launching routine waits after every enemy; one wait, its seconds set anew each time, makes no garbage.
+    private readonly WaitForSeconds _launchWait = new(0f);
 
     public static BotsGenerator? Instance => Singleton<BotsGenerator>.Instance;
 
@@ -104,10 +106,16 @@ public sealed class BotsGenerator : Behaviour
         _launching = StartCoroutine(BotsLeftRight());
     }
 
+    private WaitForSeconds Wait(float seconds)
+    {
+        _launchWait.Seconds = seconds;
+        return _launchWait;
+    }
+
     /// <summary>The launching routine: runs while launching is on, pausing with the game.</summary>
     public IEnumerator BotsLeftRight()
     {
-        yield return new WaitForSeconds(botsStartDelay);
+        yield return Wait(botsStartDelay);
         while (true)
         {
             if (!botsLeftRight)
@@ -117,7 +125,7 @@ public sealed class BotsGenerator : Behaviour
             }
             if (pauseBots)
             {
-                yield return new WaitForSeconds(1f);
+                yield return Wait(1f);
                 continue;
             }
             if (generatorMode == BotsGeneratorMode.Straight)
@@ -125,12 +133,12 @@ public sealed class BotsGenerator : Behaviour
                 if (bots.Count < Tuning.GetStraightBotsMaxNumber())
                 {
                     if (botsLeftRight) LaunchBotLeftRightTopPath();
-                    yield return new WaitForSeconds(botsLineDelay);
+                    yield return Wait(botsLineDelay);
                     if (botsLeftRight) LaunchBotLeftRightBottomPath();
                 }
                 else
                 {
-                    yield return new WaitForSeconds(Tuning.GetStraightBotsNewUpdateDelay());
+                    yield return Wait(Tuning.GetStraightBotsNewUpdateDelay());
                 }
             }
             else if (bots.Count < Tuning.GetCyclicBotsMaxNumber())
@@ -139,14 +147,14 @@ public sealed class BotsGenerator : Behaviour
                 {
                     if (Rand.Value < 0.5f) LaunchBotLeftRightTopPath();
                     else LaunchBotLeftRightBottomPath();
-                    yield return new WaitForSeconds(botsLineDelay);
+                    yield return Wait(botsLineDelay);
                 }
             }
             else
             {
-                yield return new WaitForSeconds(Tuning.GetCyclicBotsNewUpdateDelay());
+                yield return Wait(Tuning.GetCyclicBotsNewUpdateDelay());
             }
-            yield return new WaitForSeconds(Rand.Range(botsDelay, botsDelay + botsDelayRange));
+            yield return Wait(Rand.Range(botsDelay, botsDelay + botsDelayRange));
         }
     }
 

@@ -72,7 +72,7 @@ public static class CPlayerPrefs
     /// kind; a view into the stored text, so reading a number makes no garbage.
     /// </summary>
     private static ReadOnlySpan<char> Read(string key, char kind) =>
-        Prefs.TryGetString(key, out var stored) && IsOfKind(stored, kind) ? stored.AsSpan(1) : [];
+        Prefs.TryGetText(key, out var stored) && IsOfKind(stored, kind) ? stored[1..] : [];
 
-    private static bool IsOfKind(string stored, char kind) => stored.Length > 0 && stored[0] == kind;
+    private static bool IsOfKind(ReadOnlySpan<char> stored, char kind) => stored.Length > 0 && stored[0] == kind;
 }

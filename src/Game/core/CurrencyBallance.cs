@@ -10,6 +10,8 @@ public sealed class CurrencyBallance : Behaviour
     public int currencyIndex;
 
     private Label? _label;
+    // The balance the label shows: every coin earned raises the event for all balances, and only a changed one is written anew.
+    private float _shown = float.NaN;
 
     protected override void Start()
     {
@@ -23,6 +25,10 @@ public sealed class CurrencyBallance : Behaviour
     // Seven significant digits, from ten million on as 1.234568E+07.
     private void ShowBalance()
     {
-        if (_label is not null) _label.text = CurrencyController.GetBalance(currencyIndex).ToString("G7", CultureInfo.InvariantCulture);
+        if (_label is null) return;
+        var balance = CurrencyController.GetBalance(currencyIndex);
+        if (balance.Equals(_shown)) return;
+        _shown = balance;
+        _label.text = balance.ToString("G7", CultureInfo.InvariantCulture);
     }
 }

@@ -13,6 +13,8 @@ public static class CurrencyController
     private const string TotalPrefix = "total_";
 
     public static readonly string[] CURRENCIES = ["coin", "speed", "ruby"];
+    // Made once: the totals are read and written with every coin earned.
+    private static readonly string[] TotalKeys = [.. CURRENCIES.Select(currency => TotalPrefix + currency)];
     public static readonly float[] DEFAULT_CURRENCIES = [5000f, 0f, 0f];
 
     /// <summary>Raised after every credit and every debit that went through.</summary>
@@ -31,9 +33,9 @@ public static class CurrencyController
         PlayerPrefs.Save();
     }
 
-    public static float GetTotalEarning(int index) => CPlayerPrefs.GetFloat(TotalPrefix + CURRENCIES[index]);
+    public static float GetTotalEarning(int index) => CPlayerPrefs.GetFloat(TotalKeys[index]);
 
-    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(TotalPrefix + CURRENCIES[index], value);
+    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(TotalKeys[index], value);
 
     public static void CreditBalance(int index, float value)
     {

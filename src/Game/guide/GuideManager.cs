@@ -185,12 +185,13 @@ public sealed class GuideManager : Behaviour
 
     public void ResetBuyButtonGuideTime() => buyButtonGuideTime = 0;
 
-    public bool IsGuideShown()
-    {
-        foreach (var pointer in new[] { buyGuide, mergeGuide, startGuideLeft, startGuideRight, returnGuideLeft, returnGuideRight, buyShopButtonGuide, buyInShopGuide, mergeGuideMoving, buyGuideMoving })
-            if (pointer is { activeSelf: true }) return true;
-        return movingFingerGuide is not null && movingFingerGuide.gameObject.activeSelf;
-    }
+    // Asked every few seconds by the board, so the pointers are looked at one by one rather than gathered into a new list.
+    public bool IsGuideShown() =>
+        Shown(buyGuide) || Shown(mergeGuide) || Shown(startGuideLeft) || Shown(startGuideRight) || Shown(returnGuideLeft)
+        || Shown(returnGuideRight) || Shown(buyShopButtonGuide) || Shown(buyInShopGuide) || Shown(mergeGuideMoving) || Shown(buyGuideMoving)
+        || (movingFingerGuide is not null && movingFingerGuide.gameObject.activeSelf);
+
+    private static bool Shown(GameObject? pointer) => pointer is { activeSelf: true };
 
     /// <summary>Once the tutorial is over, a reminder of the buy button after two minutes without a purchase attempt.</summary>
     protected override void FixedUpdate()

@@ -12,8 +12,14 @@ public sealed class LocaliseManager : Behaviour
     /// <summary>The manager in charge, or null before one is in the scene.</summary>
     public static LocaliseManager? Instance => Singleton<LocaliseManager>.Instance;
 
+    // Counted texts already made, by phrase and count: the battle's plate counts down with every enemy hit,
+    // and the same counts come round again stage after stage. Bounded, as counts could be anything.
+    private const int CountTextsKept = 512;
+
     public List<LocaliseTable> locales = [];
     public List<LocalisedText> texts = [];
+
+    private readonly Dictionary<(string phrase, long count), string> _countTexts = [];
 
     protected override void Awake()
     {
@@ -135,7 +141,12 @@ public sealed class LocaliseManager : Behaviour
             PluralRule.Form.Few => fewKey,
             _ => manyKey,
         };
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, GetTextForKey(key, language), count);
+        var phrase = GetTextForKey(key, language);
+        if (_countTexts.TryGetValue((phrase, count), out var made)) return made;
+        if (_countTexts.Count >= CountTextsKept) _countTexts.Clear();
+        made = string.Format(System.Globalization.CultureInfo.InvariantCulture, phrase, count);
+        _countTexts.Add((phrase, count), made);
+        return made;
     }
 
     public static void AddListener(LocalisedText text) => Instance?.texts.Add(text);
