@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
+using Cindral.Game.Economy;
 
 namespace Cindral.Game.Core;
 
@@ -20,15 +21,19 @@ public sealed class CurrencyBallance : Behaviour
         CurrencyController.onBalanceChanged += ShowBalance;
     }
 
+    // A label on a closed panel is brought up to date when it shows again, not with every coin earned meanwhile.
+    protected override void OnEnable() => ShowBalance();
+
     protected override void OnDestroy() => CurrencyController.onBalanceChanged -= ShowBalance;
 
     // Seven significant digits, from ten million on as 1.234568E+07.
     private void ShowBalance()
     {
-        if (_label is null) return;
+        if (_label is null || !isActiveAndEnabled) return;
         var balance = CurrencyController.GetBalance(currencyIndex);
         if (balance.Equals(_shown)) return;
         _shown = balance;
-        _label.text = balance.ToString("G7", CultureInfo.InvariantCulture);
+        if (_label is TrimNumberText trimmed) trimmed.ShowNumber(balance);
+        else _label.text = balance.ToString("G7", CultureInfo.InvariantCulture);
     }
 }

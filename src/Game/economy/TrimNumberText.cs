@@ -21,7 +21,24 @@ public class TrimNumberText : Label
         }
     }
 
+    // Room for any float's invariant text, a shortened one included.
+    private const int NumberChars = 32;
+
     public static string TrimmNumber(float number) => Shorten(number) ?? number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Shows <paramref name="number"/> as setting its invariant seven-digit text would, worked out on the
+    /// stack: a balance label follows every coin, and its short text changes far less often than that.
+    /// </summary>
+    public void ShowNumber(float number)
+    {
+        Span<char> plain = stackalloc char[NumberChars];
+        number.TryFormat(plain, out var plainLength, "G7", CultureInfo.InvariantCulture);
+        Span<char> shortened = stackalloc char[NumberChars];
+        var shown = float.TryParse(plain[..plainLength], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var read)
+            && TryShorten(read, shortened, out var shortLength) ? shortened[..shortLength] : plain[..plainLength];
+        if (!shown.SequenceEqual(base.text)) base.text = new string(shown);
+    }
 
     /// <summary>Writing the short text re-enters here and stops, since a text ending in a letter is no number.</summary>
     public void UpdateText()
@@ -37,14 +54,26 @@ public class TrimNumberText : Label
     /// <summary>The short text, or null below a thousand (negatives and NaN included).</summary>
     private static string? Shorten(float number)
     {
+        Span<char> shortened = stackalloc char[NumberChars];
+        return TryShorten(number, shortened, out var length) ? new string(shortened[..length]) : null;
+    }
+
+    /// <summary>Writes the short text into <paramref name="into"/>; false below a thousand (negatives and NaN included).</summary>
+    private static bool TryShorten(float number, Span<char> into, out int length)
+    {
         // The letter is chosen before rounding, so 999 999 reads 1000.0K.
-        if (number >= 1_000_000_000f) return WithLetter(number / 1_000_000_000f, "B");
-        if (number >= 1_000_000f) return WithLetter(number / 1_000_000f, "M");
-        if (number >= 1_000f) return WithLetter(number / 1_000f, "K");
-        return null;
+        if (number >= 1_000_000_000f) return WithLetter(number / 1_000_000_000f, 'B', into, out length);
+        if (number >= 1_000_000f) return WithLetter(number / 1_000_000f, 'M', into, out length);
+        if (number >= 1_000f) return WithLetter(number / 1_000f, 'K', into, out length);
+        length = 0;
+        return false;
     }
 
     // A float's custom format rounds its 7-digit value half away from zero: 1.25 reads 1.3.
-    private static string WithLetter(float quotient, string letter) =>
-        quotient.ToString("0.0", CultureInfo.InvariantCulture) + letter;
+    private static bool WithLetter(float quotient, char letter, Span<char> into, out int length)
+    {
+        quotient.TryFormat(into, out length, "0.0", CultureInfo.InvariantCulture);
+        into[length++] = letter;
+        return true;
+    }
 }
