@@ -6,13 +6,15 @@ namespace Cindral.Bench;
 
 /// <summary>
 /// A save after a balance change: three changed keys flushed to disk, next to the least
-/// SQLite can do for the same three keys on the same settings.
+/// SQLite can do for the same three keys on the same settings, and a coin earned as the game
+/// saves it: two protected balances, sealed by the flush.
 /// </summary>
 [MemoryDiagnoser]
 public class StoreFlushBenchmark
 {
     private string _folder = "";
     private SqlitePrefsStore _store = null!;
+    private ObfuscatedPrefs _protected = null!;
     private SqliteConnection _bare = null!;
     private SqliteCommand _bareUpsert = null!;
     private SqliteParameter _bareKey = null!;
@@ -24,6 +26,7 @@ public class StoreFlushBenchmark
     {
         _folder = Directory.CreateTempSubdirectory("cindral-bench-").FullName;
         _store = new SqlitePrefsStore(Path.Combine(_folder, "prefs.db"));
+        _protected = new ObfuscatedPrefs(_store, "benchmark secret");
 
         _bare = new SqliteConnection($"Data Source={Path.Combine(_folder, "bare.db")};Pooling=False");
         _bare.Open();
@@ -68,6 +71,17 @@ public class StoreFlushBenchmark
         _store.SetInt("coins", round);
         _store.SetInt("gems", round);
         _store.SetString("coins_text", round.ToString());
+        _store.Flush();
+    }
+
+    [Benchmark]
+    public void FlushTwoProtectedBalances()
+    {
+        var round = ++_round;
+        Span<char> text = stackalloc char[16];
+        round.TryFormat(text, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
+        _protected.SetString("coin", text[..written]);
+        _protected.SetString("total_coin", text[..written]);
         _store.Flush();
     }
 

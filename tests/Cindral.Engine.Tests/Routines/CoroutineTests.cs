@@ -50,6 +50,24 @@ public class CoroutineTests
     }
 
     [Fact]
+    public void A_wait_kept_and_yielded_again_waits_the_seconds_it_holds_when_yielded()
+    {
+        var wait = new WaitForSeconds(0.4f);
+        IEnumerator Twice()
+        {
+            yield return wait;
+            _log.Add($"first@{Time.FrameCount}");
+            wait.Seconds = 0.6f;
+            yield return wait;
+            _log.Add($"second@{Time.FrameCount}");
+        }
+        _owner.StartCoroutine(Twice());
+        for (var i = 0; i < 10; i++) _host.Step(0.25f);
+
+        Assert.Equal(["first@3", "second@6"], _log);
+    }
+
+    [Fact]
     public void Scaled_waits_stop_with_the_game_time_and_realtime_waits_do_not()
     {
         Time.TimeScale = 0f;

@@ -95,6 +95,38 @@ public sealed class SqlitePrefsStoreTests
         Assert.Equal(20_000, reopened.GetString("board").Length);
     }
 
+    [Fact]
+    public void A_protected_value_changed_while_a_save_is_refused_goes_out_as_it_is_at_the_next_save()
+    {
+        const string secret = "test secret 7f3a";
+        using var temp = new TempFolder();
+        var path = temp.File("prefs.db");
+        using var log = new CapturedLog();
+        using (var store = new SqlitePrefsStore(path))
+        {
+            var prefs = new ObfuscatedPrefs(store, secret);
+            prefs.SetString("coins", "s1");
+            store.Flush();
+            SetMaxPageCount(store, PageCount(store));
+            prefs.SetString("coins", "s2".AsSpan());
+            store.SetString("board", new string('x', 20_000));
+            store.Flush();
+            Assert.NotNull(store.LastFlushError);
+
+            // Changed again while the refused change still waits: the value itself waits, so the latest goes out.
+            prefs.SetString("coins", "s3".AsSpan());
+            SetMaxPageCount(store, 1_000_000);
+            store.Flush();
+            Assert.Null(store.LastFlushError);
+            // A kill before the next save loses only what came after the last one.
+            prefs.SetString("coins", "s4".AsSpan());
+        }
+
+        using var reopened = new SqlitePrefsStore(path);
+        Assert.True(new ObfuscatedPrefs(reopened, secret).TryGetString("coins", out var coins));
+        Assert.Equal("s3", coins);
+    }
+
     private static long PageCount(SqlitePrefsStore store)
     {
         using var command = store.Connection.CreateCommand();

@@ -1,6 +1,7 @@
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Core;
+using Cindral.Game.Economy;
 
 namespace Cindral.Game.Tests.Core;
 
@@ -76,5 +77,23 @@ public sealed class CurrencyControllerTests
         _game.Host.Step(0.02f);
         CurrencyController.CreditBalance(Currency.Coins, 1f);
         Assert.Equal("1.234568E+07", label.text);
+    }
+
+    [Fact]
+    public void A_balance_label_on_a_closed_panel_shows_the_balance_of_the_moment_it_opens()
+    {
+        var panel = new GameObject(_game.Host.Scene, "panel");
+        var holder = new GameObject(_game.Host.Scene, "coins", panel.transform);
+        var label = holder.AddComponent<TrimNumberText>();
+        holder.AddComponent(new CurrencyBallance { currencyIndex = Currency.Coins });
+        _game.Host.Step(0.02f);
+        Assert.Equal("5.0K", label.text);
+
+        panel.SetActive(false);
+        CurrencyController.CreditBalance(Currency.Coins, 1_000f);
+        CurrencyController.CreditBalance(Currency.Coins, 500f);
+        panel.SetActive(true);
+
+        Assert.Equal("6.5K", label.text);
     }
 }

@@ -37,4 +37,39 @@ public sealed class TrimNumberTextTests
 
         Assert.Equal(shown, label.text);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(999f)]
+    [InlineData(999.96f)]
+    [InlineData(22_378f)]
+    [InlineData(999_999.94f)]
+    [InlineData(12_345_678f)]
+    [InlineData(2_500_000_000f)]
+    [InlineData(-5000f)]
+    [InlineData(float.NaN)]
+    public void A_number_shown_reads_as_its_seven_digit_text_set_on_the_label(float number)
+    {
+        var game = new GameFixture();
+        var set = new GameObject(game.Host.Scene, "set").AddComponent<TrimNumberText>();
+        var shown = new GameObject(game.Host.Scene, "shown").AddComponent<TrimNumberText>();
+
+        set.text = number.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+        shown.ShowNumber(number);
+
+        Assert.Equal(set.text, shown.text);
+    }
+
+    [Fact]
+    public void A_number_that_reads_as_the_text_shown_leaves_the_text_as_it_was()
+    {
+        var game = new GameFixture();
+        var label = new GameObject(game.Host.Scene, "amount").AddComponent<TrimNumberText>();
+        label.ShowNumber(22_378f);
+        var before = label.text;
+
+        label.ShowNumber(22_390f);
+
+        Assert.Same(before, label.text);
+    }
 }
