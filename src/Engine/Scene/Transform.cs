@@ -4,23 +4,57 @@ namespace Cindral.Engine.Scene;
 
 /// <summary>
 /// Where an object is: local position, rotation and scale under its parent.
-/// Axes: x right, y up, z forward. World values are worked out from the parent chain on
-/// every read, so moving a parent moves its children with no bookkeeping.
+/// Axes: x right, y up, z forward. World values are worked out from the parent chain when
+/// first read and kept until this object or one above it moves, turns, scales or changes
+/// parent, so a frame that reads a figure's place many times walks up its hierarchy once.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
     private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    // The world values as last worked out; stale while _worldStale. A stale object's children are all stale too.
+    private bool _worldStale = true;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
 
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Moved();
+        }
+    }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
+    }
 
     public Transform? parent => _parent;
 
@@ -55,12 +89,33 @@ public sealed class Transform
         return origin + Vector3.Transform(local * scale, turn);
     }
 
-    /// <summary>Place, turn and scale in the world, in one walk up the hierarchy rather than one per part.</summary>
+    /// <summary>Place, turn and scale in the world, worked out again only after something on the way up changed.</summary>
     internal (Vector3 position, Quaternion rotation, Vector3 scale) World()
     {
-        if (_parent is null) return (localPosition, localRotation, localScale);
-        var (origin, turn, scale) = _parent.World();
-        return (origin + Vector3.Transform(localPosition * scale, turn), turn * localRotation, scale * localScale);
+        if (_parent is null)
+        {
+            // A root's world values are its own; it counts as worked out once a child has asked.
+            _worldStale = false;
+            return (_localPosition, _localRotation, _localScale);
+        }
+        if (_worldStale)
+        {
+            var (origin, turn, scale) = _parent.World();
+            _worldPosition = origin + Vector3.Transform(_localPosition * scale, turn);
+            _worldRotation = turn * _localRotation;
+            _worldScale = scale * _localScale;
+            _worldStale = false;
+        }
+        return (_worldPosition, _worldRotation, _worldScale);
+    }
+
+    /// <summary>This object's world values, and those of everything under it, must be worked out again.</summary>
+    private void Moved()
+    {
+        // Children of a stale object are already stale.
+        if (_worldStale) return;
+        _worldStale = true;
+        foreach (var child in _children) child.Moved();
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -98,6 +153,7 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        Moved();
         if (worldPositionStays)
         {
             position = worldPosition;
@@ -142,6 +198,7 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
+        Moved();
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

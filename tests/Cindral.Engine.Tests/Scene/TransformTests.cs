@@ -59,6 +59,68 @@ public class TransformTests
         Near(Vector3.Normalize(target - item.transform.position), item.transform.forward);
     }
 
+    public static TheoryData<string> ChangesAbove => [
+        "grandparent moved", "grandparent turned", "grandparent scaled", "parent moved in the world",
+        "parent turned in the world", "parent scaled", "parent put under another", "parent made a root in place",
+        "parent made a root, keeping its world place", "child moved", "child put under another, keeping its world place",
+    ];
+
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void World_values_kept_between_reads_equal_a_fresh_walk_up_after_any_change_above(string change)
+    {
+        var grandparent = new GameObject(_host.Scene, "g");
+        var parent = new GameObject(_host.Scene, "p", grandparent.transform);
+        var child = new GameObject(_host.Scene, "c", parent.transform);
+        var other = new GameObject(_host.Scene, "o");
+        grandparent.transform.localPosition = new Vector3(3, -1, 2);
+        grandparent.transform.localRotation = Rotation.Euler(10, 35, -5);
+        parent.transform.localPosition = new Vector3(0.5f, 2, -1.25f);
+        parent.transform.localScale = new Vector3(1.5f, 0.75f, 2);
+        child.transform.localPosition = new Vector3(1, 1, 1);
+        child.transform.localRotation = Rotation.Euler(0, -20, 15);
+        other.transform.localPosition = new Vector3(-7, 0, 4);
+        other.transform.localRotation = Rotation.Euler(0, 120, 0);
+        // Read first, so that what the change must replace is there to go stale.
+        _ = child.transform.position;
+        _ = other.transform.TransformPoint(Vector3.One);
+
+        Change(change, grandparent.transform, parent.transform, child.transform, other.transform);
+
+        var (position, rotation, scale) = FreshWalk(child.transform);
+        Assert.Equal(position, child.transform.position);
+        Assert.Equal(rotation, child.transform.rotation);
+        Assert.Equal(scale, child.transform.lossyScale);
+        Assert.Equal(position + Vector3.Transform(Vector3.UnitX * scale, rotation), child.transform.TransformPoint(Vector3.UnitX));
+    }
+
+    private static void Change(string change, Transform grandparent, Transform parent, Transform child, Transform other)
+    {
+        switch (change)
+        {
+            case "grandparent moved": grandparent.localPosition += new Vector3(4, 0, -2); break;
+            case "grandparent turned": grandparent.localRotation = Rotation.Euler(0, 90, 0); break;
+            case "grandparent scaled": grandparent.localScale = new Vector3(2, 3, 0.5f); break;
+            case "parent moved in the world": parent.position = new Vector3(9, 8, 7); break;
+            case "parent turned in the world": parent.rotation = Rotation.Euler(45, 0, 30); break;
+            case "parent scaled": parent.localScale = new Vector3(0.25f, 4, 1); break;
+            case "parent put under another": parent.SetParent(other, false); break;
+            case "parent made a root in place": parent.SetParent(null, false); break;
+            case "parent made a root, keeping its world place": parent.SetParent(null); break;
+            case "child moved": child.localPosition = new Vector3(-2, 0, 5); break;
+            case "child put under another, keeping its world place": child.SetParent(other); break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+    }
+
+    /// <summary>The world values by the same arithmetic, walked up from the locals with nothing kept.</summary>
+    private static (Vector3 position, Quaternion rotation, Vector3 scale) FreshWalk(Transform transform)
+    {
+        if (transform.parent is null) return (transform.localPosition, transform.localRotation, transform.localScale);
+        var (origin, turn, scale) = FreshWalk(transform.parent);
+        return (origin + Vector3.Transform(transform.localPosition * scale, turn), turn * transform.localRotation, scale * transform.localScale);
+    }
+
     [Fact]
     public void Children_are_found_by_name_and_path()
     {
