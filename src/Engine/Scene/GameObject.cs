@@ -41,6 +41,11 @@ public sealed class GameObject
     /// <summary>Whether the object waits in the pool: gone, as a destroyed one is, until it is handed out again.</summary>
     public bool Parked { get; internal set; }
 
+    // What the pointer's raycast and the layout ask of every node each frame, kept as components are added (none is ever taken off).
+    internal UI.RectTransform? Rect;
+    internal bool Masked;
+    internal UI.Graphic[] Graphics = [];
+
     internal bool ReleaseRequested;
     internal Template? Pooled;
     internal System.Numerics.Vector3 PooledScale;
@@ -74,6 +79,9 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        if (component is UI.RectTransform rect) Rect ??= rect;
+        else if (component is UI.RectMask) Masked = true;
+        else if (component is UI.Graphic graphic) Graphics = [.. Graphics, graphic];
         if (component is Behaviour behaviour)
         {
             behaviour.Callbacks = BehaviourCallbacks.For(behaviour.GetType());
@@ -84,6 +92,8 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
+        // The layout asks every element for its rectangle many times a frame.
+        if (typeof(T) == typeof(UI.RectTransform)) return System.Runtime.CompilerServices.Unsafe.As<T>(Rect);
         foreach (var component in _components)
             if (component is T found) return found;
         return null;

@@ -188,24 +188,17 @@ public sealed class EventSystem
     private static Graphic? RaycastTree(GameObject node, Vector2 point)
     {
         if (!node.activeSelf) return null;
-        // One pass over the components finds both, instead of a generic search for each on every node every frame.
-        RectTransform? rect = null;
-        var masked = false;
-        foreach (var component in node.components)
-        {
-            if (component is RectTransform found) rect ??= found;
-            else if (component is RectMask) masked = true;
-        }
-        if (masked && rect is not null && !rect.screenRect.Contains(point)) return null;
+        var rect = node.Rect;
+        if (node.Masked && rect is not null && !rect.screenRect.Contains(point)) return null;
         var children = node.transform.children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             var hit = RaycastTree(children[i].gameObject, point);
             if (hit is not null) return hit;
         }
-        foreach (var component in node.components)
-            if (component is Graphic { raycastTarget: true, isActiveAndEnabled: true } graphic
-                && rect is not null && rect.screenRect.Contains(point))
+        if (rect is null) return null;
+        foreach (var graphic in node.Graphics)
+            if (graphic is { raycastTarget: true, isActiveAndEnabled: true } && rect.screenRect.Contains(point))
                 return graphic;
         return null;
     }

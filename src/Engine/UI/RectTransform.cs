@@ -77,7 +77,7 @@ public sealed class RectTransform : Component
 
     private Rect ParentRect() => ParentTransform()?.rect ?? Canvas.ScreenRect;
 
-    private RectTransform? ParentTransform() => transform.parent?.gameObject.GetComponent<RectTransform>();
+    private RectTransform? ParentTransform() => transform.parent?.gameObject.Rect;
 
     /// <summary>Applies this element's scale, and its parents', to a rectangle laid out inside it.</summary>
     private Rect Rescale(Rect inside)
