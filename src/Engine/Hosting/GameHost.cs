@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
 using Cindral.Engine.Logging;
@@ -50,7 +51,11 @@ public sealed class GameHost
     }
 
     /// <summary>The host the static facades read: the one stepping on this thread, else the one made or entered last here.</summary>
-    public static GameHost Current => _stepping ?? _flow ?? NoHost();
+    public static GameHost Current
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _stepping ?? _flow ?? NoHost();
+    }
 
     /// <summary>The current host, or null when no game runs here.</summary>
     public static GameHost? CurrentOrNone => _stepping ?? _flow;

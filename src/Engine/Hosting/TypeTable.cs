@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindral.Engine.Hosting;
 
 /// <summary>
@@ -10,6 +12,8 @@ public sealed class TypeTable
     private object?[] _items = [];
 
     /// <summary>The object kept for <typeparamref name="T"/>, or null.</summary>
+    /// <remarks>Inlined where the type is known, its slot and the type test then cost next to nothing.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Find<T>() where T : class
     {
         var index = Slot<T>.Index;

@@ -17,8 +17,19 @@ public sealed class Camera : Component
         set => Hosting.GameHost.Current.MainCamera = value;
     }
 
+    private float _fieldOfView = 50f;
+    private float _tanHalf = TanHalfOf(50f);
+
     /// <summary>The vertical field of view, in degrees.</summary>
-    public float fieldOfView { get; set; } = 50f;
+    public float fieldOfView
+    {
+        get => _fieldOfView;
+        set
+        {
+            _fieldOfView = value;
+            _tanHalf = TanHalfOf(value);
+        }
+    }
 
     public float nearClipPlane { get; set; } = 0.3f;
 
@@ -28,7 +39,10 @@ public sealed class Camera : Component
 
     private static float Aspect => Canvas.ReferenceWidth / Canvas.ReferenceHeight;
 
-    private float TanHalf => MathF.Tan(fieldOfView * MathF.PI / 360f);
+    // Every enemy's picture on the screen is worked out each step; the tangent only changes with the view.
+    private float TanHalf => _tanHalf;
+
+    private static float TanHalfOf(float fieldOfView) => MathF.Tan(fieldOfView * MathF.PI / 360f);
 
     /// <summary>Where a world point shows on the screen; z is how far in front of the camera it is.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindral.Engine.Scene;
 
 /// <summary>A part of a scene object: its pictures, sounds and behaviours are all components.</summary>
@@ -5,7 +7,12 @@ public abstract class Component
 {
     private GameObject? _gameObject;
 
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    // Read on every step by nearly everything, so the fault is thrown out of line and the read inlines.
+    public GameObject gameObject
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _gameObject ?? NotAttached();
+    }
 
     public Transform transform => gameObject.transform;
 
@@ -13,6 +20,8 @@ public abstract class Component
     public bool WasDestroyed => _gameObject is null || _gameObject.WasDestroyed;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
+
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cindral.Engine.Hosting;
 
 namespace Cindral.Engine.Scene;
@@ -11,6 +12,7 @@ public sealed class SceneSingletons
     private readonly TypeTable _table = new();
 
     /// <summary>The live object kept for <typeparamref name="T"/>, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : Component => _table.Find<T>() is { WasDestroyed: false } found ? found : null;
 
     /// <summary>Makes <paramref name="candidate"/> the scene's one <typeparamref name="T"/> if the rule lets it; true when it did.</summary>
