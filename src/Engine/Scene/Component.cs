@@ -23,6 +23,7 @@ public abstract class Component
 
     private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindral.Engine.Scene;
 
 /// <summary>An object of the scene: a name, a place in the hierarchy and its components.</summary>
@@ -90,12 +92,17 @@ public sealed class GameObject
         return component;
     }
 
+    /// <remarks>
+    /// Inlined where the type is known, so the type test is a plain comparison rather than the
+    /// runtime's general one; the layout asks every element for its rectangle many times a frame.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : class
     {
-        // The layout asks every element for its rectangle many times a frame.
-        if (typeof(T) == typeof(UI.RectTransform)) return System.Runtime.CompilerServices.Unsafe.As<T>(Rect);
-        foreach (var component in _components)
-            if (component is T found) return found;
+        if (typeof(T) == typeof(UI.RectTransform)) return Unsafe.As<T>(Rect);
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T found) return found;
         return null;
     }
 
