@@ -81,7 +81,15 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
-        if (component is UI.RectTransform rect) Rect ??= rect;
+        if (component is UI.RectTransform rect)
+        {
+            if (Rect is null)
+            {
+                Rect = rect;
+                // The elements below now lie inside this one, no longer inside the whole canvas.
+                foreach (var child in transform.children) child.gameObject.Rect?.LayoutChanged();
+            }
+        }
         else if (component is UI.RectMask) Masked = true;
         else if (component is UI.Graphic graphic) Graphics = [.. Graphics, graphic];
         if (component is Behaviour behaviour)

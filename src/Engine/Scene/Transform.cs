@@ -31,6 +31,7 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            if (Bits.Same(value, _localPosition)) return;
             _localPosition = value;
             Moved();
         }
@@ -41,6 +42,7 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            if (Bits.Same(value, _localRotation)) return;
             _localRotation = value;
             Moved();
         }
@@ -51,8 +53,10 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (Bits.Same(value, _localScale)) return;
             _localScale = value;
             Moved();
+            gameObject.Rect?.LayoutChanged();
         }
     }
 
@@ -154,6 +158,7 @@ public sealed class Transform
         _parent = newParent;
         newParent?._children.Add(this);
         Moved();
+        gameObject.Rect?.LayoutChanged();
         if (worldPositionStays)
         {
             position = worldPosition;
@@ -199,6 +204,7 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = null;
         Moved();
+        gameObject.Rect?.LayoutChanged();
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

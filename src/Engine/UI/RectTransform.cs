@@ -11,28 +11,65 @@ namespace Cindral.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
 
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    // Both rectangles as last worked out; stale while _rectStale (and the drawn one while _screenStale).
+    // The pointer's raycast and the panels ask for them every frame, and layouts rarely change.
+    // An element whose rectangle is stale has every element inside it stale too.
+    private bool _rectStale = true;
+    private bool _screenStale = true;
+    private Rect _rect;
+    private Rect _screenRect;
 
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
 
-    public Vector2 anchoredPosition { get; set; }
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
 
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
 
     /// <summary>The element's rectangle on the canvas, before scaling.</summary>
     public Rect rect
     {
         get
         {
+            if (!_rectStale) return _rect;
             var parent = ParentRect();
             var anchorFrom = new Vector2(parent.x, parent.y) + anchorMin * parent.size;
             var anchorTo = new Vector2(parent.x, parent.y) + anchorMax * parent.size;
             var size = anchorTo - anchorFrom + sizeDelta;
             var pivotPoint = anchorFrom + (anchorTo - anchorFrom) * pivot + anchoredPosition;
             var min = pivotPoint - size * pivot;
-            return new Rect(min.X, min.Y, size.X, size.Y);
+            _rect = new Rect(min.X, min.Y, size.X, size.Y);
+            _rectStale = false;
+            return _rect;
         }
     }
 
@@ -41,12 +78,15 @@ public sealed class RectTransform : Component
     {
         get
         {
+            if (!_screenStale) return _screenRect;
             var own = rect;
             var scale = transform.localScale;
             var pivotPoint = new Vector2(own.x + own.width * pivot.X, own.y + own.height * pivot.Y);
             var scaled = new Rect(pivotPoint.X - own.width * pivot.X * scale.X, pivotPoint.Y - own.height * pivot.Y * scale.Y, own.width * scale.X, own.height * scale.Y);
             var parentRect = ParentTransform();
-            return parentRect is null ? scaled : parentRect.Rescale(scaled);
+            _screenRect = parentRect is null ? scaled : parentRect.Rescale(scaled);
+            _screenStale = false;
+            return _screenRect;
         }
     }
 
@@ -73,6 +113,22 @@ public sealed class RectTransform : Component
     {
         var parent = ParentRect();
         return (anchorMax - anchorMin) * parent.size;
+    }
+
+    /// <summary>This element's rectangles, and those of every element inside it, must be worked out again.</summary>
+    internal void LayoutChanged()
+    {
+        // Everything inside a stale element is already stale.
+        if (_rectStale) return;
+        _rectStale = _screenStale = true;
+        foreach (var child in transform.children) child.gameObject.Rect?.LayoutChanged();
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (Bits.Same(field, value)) return;
+        field = value;
+        LayoutChanged();
     }
 
     private Rect ParentRect() => ParentTransform()?.rect ?? Canvas.ScreenRect;
