@@ -21,6 +21,15 @@ public sealed class Transform
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
+    // Counts changes of the world values, so a child can tell that what it worked out against them still holds.
+    private int _worldChanges;
+
+    // The last world place set, the parent and its world values it was set under, and the local place it came to:
+    // a pad or a label put every frame where something else stands works the place out again only when either moved.
+    private Transform? _placedUnder;
+    private int _placedAtChange;
+    private Vector3 _placedAt;
+    private Vector3 _placedLocal;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -69,7 +78,21 @@ public sealed class Transform
     public Vector3 position
     {
         get => _parent is null ? localPosition : World().position;
-        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set
+        {
+            if (_parent is not { } parent)
+            {
+                localPosition = value;
+                return;
+            }
+            parent.World();
+            if (_placedUnder != parent || _placedAtChange != parent._worldChanges || !Bits.Same(_placedAt, value))
+            {
+                (_placedUnder, _placedAtChange, _placedAt) = (parent, parent._worldChanges, value);
+                _placedLocal = parent.InverseTransformPoint(value);
+            }
+            localPosition = _placedLocal;
+        }
     }
 
     public Quaternion rotation
@@ -109,6 +132,7 @@ public sealed class Transform
             _worldRotation = turn * _localRotation;
             _worldScale = scale * _localScale;
             _worldStale = false;
+            _worldChanges++;
         }
         return (_worldPosition, _worldRotation, _worldScale);
     }
@@ -116,6 +140,7 @@ public sealed class Transform
     /// <summary>This object's world values, and those of everything under it, must be worked out again.</summary>
     private void Moved()
     {
+        _worldChanges++;
         // Children of a stale object are already stale.
         if (_worldStale) return;
         _worldStale = true;

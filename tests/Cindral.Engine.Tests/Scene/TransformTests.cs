@@ -69,6 +69,39 @@ public class TransformTests
     [MemberData(nameof(ChangesAbove))]
     public void World_values_kept_between_reads_equal_a_fresh_walk_up_after_any_change_above(string change)
     {
+        var (grandparent, parent, child, other) = Family();
+        // Read first, so that what the change must replace is there to go stale.
+        _ = child.position;
+        _ = other.TransformPoint(Vector3.One);
+
+        Change(change, grandparent, parent, child, other);
+
+        var (position, rotation, scale) = FreshWalk(child);
+        Assert.Equal(position, child.position);
+        Assert.Equal(rotation, child.rotation);
+        Assert.Equal(scale, child.lossyScale);
+        Assert.Equal(position + Vector3.Transform(Vector3.UnitX * scale, rotation), child.TransformPoint(Vector3.UnitX));
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void A_world_place_set_again_after_any_change_above_is_worked_out_afresh(string change)
+    {
+        var (grandparent, parent, child, other) = Family();
+        var place = new Vector3(2, -3, 6);
+        child.position = place;
+
+        Change(change, grandparent, parent, child, other);
+        child.position = place;
+
+        // As the place is taken into the parent's space, from the parent's world values walked up afresh.
+        var (origin, turn, scale) = FreshWalk(child.parent!);
+        Assert.Equal(Vector3.Transform(place - origin, Quaternion.Inverse(turn)) / scale, child.localPosition);
+    }
+
+    /// <summary>A grandparent, parent and child placed, turned and scaled, and another object standing apart.</summary>
+    private (Transform grandparent, Transform parent, Transform child, Transform other) Family()
+    {
         var grandparent = new GameObject(_host.Scene, "g");
         var parent = new GameObject(_host.Scene, "p", grandparent.transform);
         var child = new GameObject(_host.Scene, "c", parent.transform);
@@ -81,17 +114,7 @@ public class TransformTests
         child.transform.localRotation = Rotation.Euler(0, -20, 15);
         other.transform.localPosition = new Vector3(-7, 0, 4);
         other.transform.localRotation = Rotation.Euler(0, 120, 0);
-        // Read first, so that what the change must replace is there to go stale.
-        _ = child.transform.position;
-        _ = other.transform.TransformPoint(Vector3.One);
-
-        Change(change, grandparent.transform, parent.transform, child.transform, other.transform);
-
-        var (position, rotation, scale) = FreshWalk(child.transform);
-        Assert.Equal(position, child.transform.position);
-        Assert.Equal(rotation, child.transform.rotation);
-        Assert.Equal(scale, child.transform.lossyScale);
-        Assert.Equal(position + Vector3.Transform(Vector3.UnitX * scale, rotation), child.transform.TransformPoint(Vector3.UnitX));
+        return (grandparent.transform, parent.transform, child.transform, other.transform);
     }
 
     private static void Change(string change, Transform grandparent, Transform parent, Transform child, Transform other)
