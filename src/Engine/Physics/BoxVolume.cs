@@ -9,9 +9,35 @@ namespace Cindral.Engine.Physics;
 /// </summary>
 public sealed class BoxVolume : Behaviour
 {
-    public Vector3 center { get; set; }
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
 
-    public Vector3 size { get; set; } = Vector3.One;
+    // Worked out from the object's world values and kept while they stand: most boxes stand still between steps.
+    private bool _kept;
+    private int _keptAt;
+    private Quaternion _inverse;
+    private bool _boundsKept;
+    private (Vector3 min, Vector3 max) _bounds;
+
+    public Vector3 center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            _boundsKept = false;
+        }
+    }
+
+    public Vector3 size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            _boundsKept = false;
+        }
+    }
 
     /// <summary>A trigger is not hit by rays; it only reports what overlaps it.</summary>
     public bool isTrigger { get; set; }
@@ -24,10 +50,10 @@ public sealed class BoxVolume : Behaviour
     public bool Intersects(Rendering.Ray ray, float maxDistance, out float distance)
     {
         distance = 0;
-        var (position, rotation, scale) = transform.World();
-        var inverse = Quaternion.Inverse(rotation);
-        var origin = Vector3.Transform(ray.origin - position, inverse);
-        var direction = Vector3.Transform(ray.direction, inverse);
+        Keep();
+        var (position, _, scale) = transform.World();
+        var origin = Vector3.Transform(ray.origin - position, _inverse);
+        var direction = Vector3.Transform(ray.direction, _inverse);
         var half = size * 0.5f * scale;
         var min = center * scale - half;
         var max = center * scale + half;
@@ -56,8 +82,27 @@ public sealed class BoxVolume : Behaviour
     /// <summary>The smallest world-aligned box around this box, for overlap tests and drawing.</summary>
     public (Vector3 min, Vector3 max) WorldBounds()
     {
-        // One walk up the hierarchy; the turned box's reach along each world axis comes from
-        // the rotation's columns rather than from eight transformed corners.
+        Keep();
+        if (!_boundsKept)
+        {
+            _bounds = BoundsNow();
+            _boundsKept = true;
+        }
+        return _bounds;
+    }
+
+    /// <summary>Drops what was kept once the world values have moved on.</summary>
+    private void Keep()
+    {
+        var version = transform.WorldVersion;
+        if (_kept && _keptAt == version) return;
+        (_kept, _keptAt, _boundsKept) = (true, version, false);
+        _inverse = Quaternion.Inverse(transform.World().rotation);
+    }
+
+    private (Vector3 min, Vector3 max) BoundsNow()
+    {
+        // The turned box's reach along each world axis comes from the rotation's columns rather than from eight transformed corners.
         var (origin, rotation, scale) = transform.World();
         var middle = origin + Vector3.Transform(center * scale, rotation);
         var half = Vector3.Abs(size * 0.5f * scale);

@@ -19,6 +19,10 @@ public sealed class Camera : Component
 
     private float _fieldOfView = 50f;
     private float _tanHalf = TanHalfOf(50f);
+    // The view's turn undone, kept while the camera stands still: every enemy is projected each step.
+    private bool _kept;
+    private int _keptAt;
+    private Quaternion _inverse;
 
     /// <summary>The vertical field of view, in degrees.</summary>
     public float fieldOfView
@@ -47,11 +51,19 @@ public sealed class Camera : Component
     /// <summary>Where a world point shows on the screen; z is how far in front of the camera it is.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world - transform.position, Quaternion.Inverse(transform.rotation));
+        var local = Vector3.Transform(world - transform.position, InverseRotation());
         if (MathF.Abs(local.Z) < 1e-6f) local.Z = 1e-6f;
         var ndcX = local.X / (local.Z * TanHalf * Aspect);
         var ndcY = local.Y / (local.Z * TanHalf);
         return new Vector3((ndcX + 1) / 2 * Canvas.ReferenceWidth, (1 - ndcY) / 2 * Canvas.ReferenceHeight, local.Z);
+    }
+
+    private Quaternion InverseRotation()
+    {
+        var version = transform.WorldVersion;
+        if (_kept && _keptAt == version) return _inverse;
+        (_kept, _keptAt) = (true, version);
+        return _inverse = Quaternion.Inverse(transform.rotation);
     }
 
     /// <summary>The world point at distance <c>screen.Z</c> in front of the camera, under the screen point.</summary>

@@ -85,10 +85,10 @@ public sealed class Transform
                 localPosition = value;
                 return;
             }
-            parent.World();
-            if (_placedUnder != parent || _placedAtChange != parent._worldChanges || !Bits.Same(_placedAt, value))
+            var parentVersion = parent.WorldVersion;
+            if (_placedUnder != parent || _placedAtChange != parentVersion || !Bits.Same(_placedAt, value))
             {
-                (_placedUnder, _placedAtChange, _placedAt) = (parent, parent._worldChanges, value);
+                (_placedUnder, _placedAtChange, _placedAt) = (parent, parentVersion, value);
                 _placedLocal = parent.InverseTransformPoint(value);
             }
             localPosition = _placedLocal;
@@ -135,6 +135,19 @@ public sealed class Transform
             _worldChanges++;
         }
         return (_worldPosition, _worldRotation, _worldScale);
+    }
+
+    /// <summary>
+    /// A count that moves on whenever the world values may have changed: read twice, the same count
+    /// means the same world place, turn and scale, so what was worked out from them still holds.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            World();
+            return _worldChanges;
+        }
     }
 
     /// <summary>This object's world values, and those of everything under it, must be worked out again.</summary>

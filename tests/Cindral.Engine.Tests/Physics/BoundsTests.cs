@@ -43,4 +43,48 @@ public class BoundsTests
         Assert.True(Vector3.Distance(lo, min) < 1e-4f, $"{min} should be {lo}");
         Assert.True(Vector3.Distance(hi, max) < 1e-4f, $"{max} should be {hi}");
     }
+
+    public static TheoryData<string> Changes => ["parent moved", "parent turned", "parent scaled", "box put under another", "box resized", "box centre moved"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void What_a_box_keeps_between_steps_is_worked_out_again_after_any_change(string change)
+    {
+        var host = new GameHost();
+        var parent = new GameObject(host.Scene, "parent");
+        parent.transform.localRotation = Rotation.Euler(0, 20, 0);
+        var child = new GameObject(host.Scene, "child", parent.transform);
+        child.transform.localPosition = new Vector3(1, 2, 3);
+        var other = new GameObject(host.Scene, "other");
+        other.transform.localPosition = new Vector3(-5, 0, 2);
+        var box = child.AddComponent(new BoxVolume { size = new Vector3(2, 1, 3) });
+        var ray = new Rendering.Ray(new Vector3(0, 0, -20), Vector3.Normalize(new Vector3(0.05f, 0.1f, 1)));
+        _ = box.WorldBounds();
+        _ = box.Intersects(ray, 100, out _);
+
+        switch (change)
+        {
+            case "parent moved": parent.transform.localPosition = new Vector3(0.5f, -1, 0); break;
+            case "parent turned": parent.transform.localRotation = Rotation.Euler(10, -30, 0); break;
+            case "parent scaled": parent.transform.localScale = new Vector3(1.5f, 2, 0.5f); break;
+            case "box put under another": child.transform.SetParent(other.transform, false); break;
+            case "box resized": box.size = new Vector3(4, 4, 4); break;
+            case "box centre moved": box.center = new Vector3(0, 1, 0); break;
+        }
+
+        var fresh = Copy(host, child.transform).AddComponent(new BoxVolume { center = box.center, size = box.size });
+        Assert.Equal(fresh.WorldBounds(), box.WorldBounds());
+        Assert.Equal(fresh.Intersects(ray, 100, out var freshDistance), box.Intersects(ray, 100, out var distance));
+        Assert.Equal(freshDistance, distance);
+    }
+
+    /// <summary>The object's chain of parents made again with the same local values, so nothing is kept yet.</summary>
+    private static GameObject Copy(GameHost host, Transform original)
+    {
+        var copy = new GameObject(host.Scene, original.gameObject.name, original.parent is { } up ? Copy(host, up).transform : null);
+        copy.transform.localPosition = original.localPosition;
+        copy.transform.localRotation = original.localRotation;
+        copy.transform.localScale = original.localScale;
+        return copy;
+    }
 }
