@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cindral.Engine.Scene;
 
@@ -30,6 +31,12 @@ public sealed class Transform
     private int _placedAtChange;
     private Vector3 _placedAt;
     private Vector3 _placedLocal;
+
+    // The same for the last world turn set, which a turret aiming at a standing enemy sets again and again.
+    private Transform? _turnedUnder;
+    private int _turnedAtChange;
+    private Quaternion _turnedTo;
+    private Quaternion _turnedLocal;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -77,7 +84,12 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => _parent is null ? localPosition : World().position;
+        get
+        {
+            if (_parent is null) return _localPosition;
+            if (_worldStale) WorkOutWorld();
+            return _worldPosition;
+        }
         set
         {
             if (_parent is not { } parent)
@@ -97,12 +109,39 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => _parent is null ? localRotation : World().rotation;
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get
+        {
+            if (_parent is null) return _localRotation;
+            if (_worldStale) WorkOutWorld();
+            return _worldRotation;
+        }
+        set
+        {
+            if (_parent is not { } parent)
+            {
+                localRotation = value;
+                return;
+            }
+            var parentVersion = parent.WorldVersion;
+            if (_turnedUnder != parent || _turnedAtChange != parentVersion || !Bits.Same(_turnedTo, value))
+            {
+                (_turnedUnder, _turnedAtChange, _turnedTo) = (parent, parentVersion, value);
+                _turnedLocal = Quaternion.Inverse(parent.rotation) * value;
+            }
+            localRotation = _turnedLocal;
+        }
     }
 
     /// <summary>The world scale, as far as scales along the axes multiply.</summary>
-    public Vector3 lossyScale => _parent is null ? localScale : World().scale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            if (_worldStale) WorkOutWorld();
+            return _worldScale;
+        }
+    }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
@@ -117,6 +156,7 @@ public sealed class Transform
     }
 
     /// <summary>Place, turn and scale in the world, worked out again only after something on the way up changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal (Vector3 position, Quaternion rotation, Vector3 scale) World()
     {
         if (_parent is null)
@@ -125,16 +165,20 @@ public sealed class Transform
             _worldStale = false;
             return (_localPosition, _localRotation, _localScale);
         }
-        if (_worldStale)
-        {
-            var (origin, turn, scale) = _parent.World();
-            _worldPosition = origin + Vector3.Transform(_localPosition * scale, turn);
-            _worldRotation = turn * _localRotation;
-            _worldScale = scale * _localScale;
-            _worldStale = false;
-            _worldChanges++;
-        }
+        if (_worldStale) WorkOutWorld();
         return (_worldPosition, _worldRotation, _worldScale);
+    }
+
+    // Out of line, so that reading kept values inlines.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WorkOutWorld()
+    {
+        var (origin, turn, scale) = _parent!.World();
+        _worldPosition = origin + Vector3.Transform(_localPosition * scale, turn);
+        _worldRotation = turn * _localRotation;
+        _worldScale = scale * _localScale;
+        _worldStale = false;
+        _worldChanges++;
     }
 
     /// <summary>

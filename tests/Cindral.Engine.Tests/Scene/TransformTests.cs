@@ -85,18 +85,22 @@ public class TransformTests
 
     [Theory]
     [MemberData(nameof(ChangesAbove))]
-    public void A_world_place_set_again_after_any_change_above_is_worked_out_afresh(string change)
+    public void A_world_place_and_turn_set_again_after_any_change_above_are_worked_out_afresh(string change)
     {
         var (grandparent, parent, child, other) = Family();
         var place = new Vector3(2, -3, 6);
+        var facing = Rotation.Euler(5, 75, -40);
         child.position = place;
+        child.rotation = facing;
 
         Change(change, grandparent, parent, child, other);
         child.position = place;
+        child.rotation = facing;
 
-        // As the place is taken into the parent's space, from the parent's world values walked up afresh.
+        // As both are taken into the parent's space, from the parent's world values walked up afresh.
         var (origin, turn, scale) = FreshWalk(child.parent!);
         Assert.Equal(Vector3.Transform(place - origin, Quaternion.Inverse(turn)) / scale, child.localPosition);
+        Assert.Equal(Quaternion.Inverse(turn) * facing, child.localRotation);
     }
 
     /// <summary>A grandparent, parent and child placed, turned and scaled, and another object standing apart.</summary>
