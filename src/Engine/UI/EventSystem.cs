@@ -185,16 +185,16 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>The topmost catching graphic at or under <paramref name="node"/>, which is switched on (an active canvas always is).</summary>
     private static Graphic? RaycastTree(GameObject node, Vector2 point)
     {
-        if (!node.activeSelf) return null;
         var rect = node.Rect;
         if (node.Masked && rect is not null && !rect.screenRect.Contains(point)) return null;
         var children = node.transform.children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = RaycastTree(children[i].gameObject, point);
-            if (hit is not null) return hit;
+            var child = children[i].gameObject;
+            if (child.activeSelf && RaycastTree(child, point) is { } hit) return hit;
         }
         if (rect is null) return null;
         foreach (var graphic in node.Graphics)
