@@ -25,18 +25,8 @@ public sealed class Transform
     // Counts changes of the world values, so a child can tell that what it worked out against them still holds.
     private int _worldChanges;
 
-    // The last world place set, the parent and its world values it was set under, and the local place it came to:
-    // a pad or a label put every frame where something else stands works the place out again only when either moved.
-    private Transform? _placedUnder;
-    private int _placedAtChange;
-    private Vector3 _placedAt;
-    private Vector3 _placedLocal;
-
-    // The same for the last world turn set, which a turret aiming at a standing enemy sets again and again.
-    private Transform? _turnedUnder;
-    private int _turnedAtChange;
-    private Quaternion _turnedTo;
-    private Quaternion _turnedLocal;
+    private SetUnder<Vector3> _placed;
+    private SetUnder<Quaternion> _turned;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -45,23 +35,13 @@ public sealed class Transform
     public Vector3 localPosition
     {
         get => _localPosition;
-        set
-        {
-            if (Bits.Same(value, _localPosition)) return;
-            _localPosition = value;
-            Moved();
-        }
+        set => SetLocal(ref _localPosition, value);
     }
 
     public Quaternion localRotation
     {
         get => _localRotation;
-        set
-        {
-            if (Bits.Same(value, _localRotation)) return;
-            _localRotation = value;
-            Moved();
-        }
+        set => SetLocal(ref _localRotation, value);
     }
 
     public Vector3 localScale
@@ -69,10 +49,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            if (Bits.Same(value, _localScale)) return;
-            _localScale = value;
-            Moved();
-            gameObject.Rect?.LayoutChanged();
+            if (SetLocal(ref _localScale, value)) gameObject.Rect?.LayoutChanged();
         }
     }
 
@@ -84,64 +61,18 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get
-        {
-            if (_parent is null) return _localPosition;
-            if (_worldStale) WorkOutWorld();
-            return _worldPosition;
-        }
-        set
-        {
-            if (_parent is not { } parent)
-            {
-                localPosition = value;
-                return;
-            }
-            var parentVersion = parent.WorldVersion;
-            if (_placedUnder != parent || _placedAtChange != parentVersion || !Bits.Same(_placedAt, value))
-            {
-                (_placedUnder, _placedAtChange, _placedAt) = (parent, parentVersion, value);
-                _placedLocal = parent.InverseTransformPoint(value);
-            }
-            localPosition = _placedLocal;
-        }
+        get => _parent is null ? _localPosition : Current()._worldPosition;
+        set => localPosition = _parent is { } parent ? _placed.Local(parent, value, static (p, world) => p.InverseTransformPoint(world)) : value;
     }
 
     public Quaternion rotation
     {
-        get
-        {
-            if (_parent is null) return _localRotation;
-            if (_worldStale) WorkOutWorld();
-            return _worldRotation;
-        }
-        set
-        {
-            if (_parent is not { } parent)
-            {
-                localRotation = value;
-                return;
-            }
-            var parentVersion = parent.WorldVersion;
-            if (_turnedUnder != parent || _turnedAtChange != parentVersion || !Bits.Same(_turnedTo, value))
-            {
-                (_turnedUnder, _turnedAtChange, _turnedTo) = (parent, parentVersion, value);
-                _turnedLocal = Quaternion.Inverse(parent.rotation) * value;
-            }
-            localRotation = _turnedLocal;
-        }
+        get => _parent is null ? _localRotation : Current()._worldRotation;
+        set => localRotation = _parent is { } parent ? _turned.Local(parent, value, static (p, world) => Quaternion.Inverse(p.rotation) * world) : value;
     }
 
     /// <summary>The world scale, as far as scales along the axes multiply.</summary>
-    public Vector3 lossyScale
-    {
-        get
-        {
-            if (_parent is null) return _localScale;
-            if (_worldStale) WorkOutWorld();
-            return _worldScale;
-        }
-    }
+    public Vector3 lossyScale => _parent is null ? _localScale : Current()._worldScale;
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
@@ -165,8 +96,16 @@ public sealed class Transform
             _worldStale = false;
             return (_localPosition, _localRotation, _localScale);
         }
-        if (_worldStale) WorkOutWorld();
+        Current();
         return (_worldPosition, _worldRotation, _worldScale);
+    }
+
+    /// <summary>This object, its kept world values brought up to date (it has a parent).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Transform Current()
+    {
+        if (_worldStale) WorkOutWorld();
+        return this;
     }
 
     // Out of line, so that reading kept values inlines.
@@ -192,6 +131,15 @@ public sealed class Transform
             World();
             return _worldChanges;
         }
+    }
+
+    /// <summary>Sets a local value; false when it already held those very bits, so nothing changed.</summary>
+    private bool SetLocal<T>(ref T field, T value) where T : unmanaged
+    {
+        if (Bits.Same(field, value)) return false;
+        field = value;
+        Moved();
+        return true;
     }
 
     /// <summary>This object's world values, and those of everything under it, must be worked out again.</summary>
