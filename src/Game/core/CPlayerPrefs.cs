@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Cindral.Engine.Hosting;
 using Cindral.Engine.Store;
 
@@ -29,7 +30,7 @@ public static class CPlayerPrefs
     public static void SetInt(string key, int value) => SetNumber(key, IntKind, value, default);
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        int.TryParse(Read(key, IntKind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        TryReadNumber(key, IntKind, NumberStyles.Integer, out int value) ? value : defaultValue;
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
@@ -39,18 +40,18 @@ public static class CPlayerPrefs
     public static void SetLong(string key, long value) => SetNumber(key, TextKind, value, default);
 
     public static long GetLong(string key, long defaultValue = 0) =>
-        long.TryParse(Read(key, TextKind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        TryReadNumber(key, TextKind, NumberStyles.Integer, out long value) ? value : defaultValue;
 
     /// <summary>Kept to 7 significant digits, so large balances round each time they are stored.</summary>
     public static void SetFloat(string key, float value) => SetNumber(key, TextKind, value, "G7");
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
-        float.TryParse(Read(key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        TryReadNumber(key, TextKind, NumberStyles.Float, out float value) ? value : defaultValue;
 
     public static void SetDouble(string key, double value) => SetNumber(key, TextKind, value, "R");
 
     public static double GetDouble(string key, double defaultValue = 0.0) =>
-        double.TryParse(Read(key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        TryReadNumber(key, TextKind, NumberStyles.Float, out double value) ? value : defaultValue;
 
     public static void SetString(string key, string value) => Prefs.SetString(key, TextKind + value);
 
@@ -66,6 +67,10 @@ public static class CPlayerPrefs
             throw new InvalidOperationException($"{value} does not fit a stored number");
         Prefs.SetString(key, text[..(written + 1)]);
     }
+
+    /// <summary>The number stored under <paramref name="key"/> as a value of this kind; false when absent, unreadable or of another kind.</summary>
+    private static bool TryReadNumber<T>(string key, char kind, NumberStyles style, out T value) where T : INumberBase<T> =>
+        GameHost.Current.Services.Get<ParsedNumbers<T>>().TryParse(key, Read(key, kind), style, out value);
 
     /// <summary>
     /// The stored text of a value of this kind, empty when absent, unreadable or of another
