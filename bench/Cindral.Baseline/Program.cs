@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace Cindral.Baseline;
 
 /// <summary>
-/// The yardstick for the game's window: the same number of lit meshes and triangles, pictures,
-/// texts and letters, drawn by raylib with nothing of the game around them but its material.
+/// The yardstick for the game's window: the same number of lit meshes and triangles, pictures
+/// over the same area, texts and letters over the same area, drawn by raylib with nothing of the
+/// game around them but its material; with the glow, through a plain bloom.
 /// </summary>
 public static class Program
 {
@@ -16,20 +17,26 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (BaselineOptions.Parse(args) is not { } options)
+        var options = BaselineOptions.Parse(args);
+        if (options is null || options.Help)
         {
-            Console.Error.WriteLine(BaselineOptions.Usage);
-            return 2;
+            var help = options is not null;
+            (help ? Console.Out : Console.Error).WriteLine(BaselineOptions.Usage);
+            return help ? 0 : 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Cindral baseline");
         var meshes = Meshes(options);
         // The game's own lit material, so the yardstick shades every pixel as the game does.
-        using var material = new LitMaterial();
+        var material = new LitMaterial();
         var noLights = new SceneLights();
         var picture = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(64, 64, 0.2f, Color.Gold, Color.Blank));
+        Raylib.SetTextureFilter(picture, TextureFilter.Bilinear);
+        var pictureSide = options.Pictures == 0 ? 0 : MathF.Sqrt(options.PicturePixels / (float)options.Pictures);
         var text = new string('W', Math.Max(1, options.Letters / Math.Max(1, options.Texts)));
+        var textSize = TextSize(text, options);
+        var bloom = options.Glow ? new PlainBloom() : null;
         var camera = new Camera3D(new Vector3(0, 14, -12), new Vector3(0, 0, 2), Vector3.UnitY, 50, CameraProjection.Perspective);
         var times = new List<double>();
         var watch = Stopwatch.StartNew();
@@ -39,16 +46,23 @@ public static class Program
             var height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            bloom?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.DrawRectangleGradientV(0, 0, width, height, Color.SkyBlue, Color.DarkGreen);
             Raylib.BeginMode3D(camera);
             material.SetScene(new Vector3(-0.5f, 1f, 0.6f), camera.Position, noLights);
             for (var i = 0; i < meshes.Length; i++)
                 material.Draw(meshes[i], Matrix4x4.Transpose(Matrix4x4.CreateTranslation(Spot(i, meshes.Length))), Field, null);
             Raylib.EndMode3D();
+            bloom?.End();
+            var side = MathF.Min(pictureSide, MathF.Min(width, height));
+            var across = (int)MathF.Max(1, width - side);
+            var down = (int)MathF.Max(1, height - side);
             for (var i = 0; i < options.Pictures; i++)
-                Raylib.DrawTexture(picture, i * 37 % Math.Max(1, width - 64), i * 53 % Math.Max(1, height - 64), Color.White);
+                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height),
+                    new Rectangle(i * 37 % across, i * 53 % down, side, side), Vector2.Zero, 0f, Color.White);
             for (var i = 0; i < options.Texts; i++)
-                Raylib.DrawTextEx(Raylib.GetFontDefault(), text, new Vector2(20, 40 + i * 40 % Math.Max(1, height - 60)), 24, 2, Color.White);
+                Raylib.DrawTextEx(Raylib.GetFontDefault(), text, new Vector2(20, 40 + i * 40 % Math.Max(1, height - 60)), textSize, textSize / 12, Color.White);
+            if (frame == options.Frames && options.Screenshot is { } file) SaveScreenshot(file);
             Raylib.EndDrawing();
             times.Add(watch.Elapsed.TotalMilliseconds);
             watch.Restart();
@@ -56,6 +70,9 @@ public static class Program
         }
         Console.WriteLine(Summary(times));
         Console.WriteLine($"peak resident memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
+        // Raylib's objects go before the window that owns their context.
+        bloom?.Dispose();
+        material.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
@@ -70,6 +87,23 @@ public static class Program
         var meshes = new Mesh[options.Meshes];
         for (var i = 0; i < meshes.Length; i++) meshes[i] = Raylib.GenMeshSphere(i == 0 ? 9f : 0.6f, rings, slices);
         return meshes;
+    }
+
+    private static void SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        if (!Raylib.ExportImage(image, Path.GetFullPath(file))) Console.Error.WriteLine($"could not save the screenshot to {file}");
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>The size at which the texts' lines cover as many pixels as the game's did.</summary>
+    private static float TextSize(string text, BaselineOptions options)
+    {
+        const float probe = 24;
+        var width = Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, probe, probe / 12).X;
+        var area = options.Texts * width * probe;
+        return area <= 0 || options.LetterPixels <= 0 ? probe : probe * MathF.Sqrt(options.LetterPixels / area);
     }
 
     private static Vector3 Spot(int index, int count)

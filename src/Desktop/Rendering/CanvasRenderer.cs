@@ -12,7 +12,8 @@ namespace Cindral.Desktop.Rendering;
 /// <summary>
 /// Draws the canvases over the world, back to front, each hierarchy depth first in child
 /// order: pictures, texts, masks, pressed buttons, the caret of the field being typed in, and
-/// the tooltip last of all.
+/// the tooltip last of all. The same walk, before the world, finds an opaque picture that hides
+/// the whole letterbox (a full-screen backdrop), so the world under it is not drawn.
 /// </summary>
 internal sealed class CanvasRenderer(VectorPainter painter, PictureCache pictures, TextPainter text, ScissorStack clip)
 {
@@ -22,23 +23,44 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     private static readonly Sprite CaretBar = new("caret", 10, 100, [new RoundedBox(0, 0, 10, 100, 5, EngineColor.White)]);
 
     private readonly TooltipPainter _tooltip = new(painter, text);
+    private readonly List<Rectangle> _cores = [];
     private Label? _caretLabel;
     private TextPainter.TextEnd? _caretEnd;
+    private Rectangle? _hiding;
+    private bool _hidden;
 
     public void Draw(Scene scene, Letterbox box)
     {
         var transform = CanvasTransform.For(box);
-        clip.Reset(box.Area);
-        var canvases = scene.Events.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].isActiveAndEnabled) DrawNode(canvases[i].gameObject, transform, null, true);
+        Walk(scene, box, transform);
         _tooltip.Draw(scene, transform);
         clip.End();
     }
 
+    /// <summary>Whether an opaque picture on a canvas will cover the whole letterbox.</summary>
+    public bool HidesWorld(Scene scene, Letterbox box)
+    {
+        _hiding = box.Area;
+        _hidden = false;
+        Walk(scene, box, CanvasTransform.For(box));
+        clip.End();
+        var hidden = _hidden;
+        _hiding = null;
+        _hidden = false;
+        return hidden;
+    }
+
+    private void Walk(Scene scene, Letterbox box, CanvasTransform transform)
+    {
+        clip.Reset(box.Area);
+        var canvases = scene.Events.Canvases;
+        for (var i = 0; i < canvases.Count && !_hidden; i++)
+            if (canvases[i].isActiveAndEnabled) DrawNode(canvases[i].gameObject, transform, null, true);
+    }
+
     private void DrawNode(GameObject node, CanvasTransform transform, Button? button, bool isCanvasRoot)
     {
-        if (!node.activeSelf) return;
+        if (!node.activeSelf || _hidden) return;
         RectTransform? rectTransform = null;
         RectMask? mask = null;
         InputField? field = null;
@@ -60,7 +82,10 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
         var windowRect = transform.Apply(screenRect);
 
         if (rectTransform is not null && clip.Overlaps(windowRect))
-            DrawGraphics(components, rectTransform, screenRect, windowRect, transform, button);
+        {
+            if (_hiding is { } area) Probe(components, windowRect, button, area);
+            else DrawGraphics(components, rectTransform, screenRect, windowRect, transform, button);
+        }
 
         if (mask is not null)
         {
@@ -71,7 +96,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
                 return;
             }
         }
-        var caretOwner = field is { isFocused: true, textComponent: not null };
+        var caretOwner = _hiding is null && field is { isFocused: true, textComponent: not null };
         if (caretOwner)
         {
             _caretLabel = field!.textComponent;
@@ -99,6 +124,23 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
             }
         }
     }
+
+    /// <summary>Notes whether a plain picture here hides <paramref name="area"/> entirely, inside the clipping.</summary>
+    private void Probe(IReadOnlyList<Component> components, Rectangle windowRect, Button? button, Rectangle area)
+    {
+        if (!Contains(clip.Current, area)) return;
+        for (var i = 0; i < components.Count && !_hidden; i++)
+        {
+            if (components[i] is not Image { enabled: true, type: ImageType.Simple, sprite: { } sprite } image) continue;
+            var target = image.preserveAspect ? Fit(windowRect, sprite.aspect) : windowRect;
+            _cores.Clear();
+            VectorPainter.OpaqueCores(sprite, target, image.color.Times(TintOf(image, button)), 0f, _cores);
+            foreach (var core in _cores) _hidden |= Contains(core, area);
+        }
+    }
+
+    private static bool Contains(Rectangle outer, Rectangle inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 
     private static EngineColor TintOf(Graphic graphic, Button? button) =>
         button is not null && button.targetGraphic == graphic ? button.tint : EngineColor.White;

@@ -55,12 +55,11 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
 
     public void Draw(Sprite sprite, Rectangle target, EngineColor color)
     {
-        tally.Picture();
         var width = (int)MathF.Round(target.Width);
         var height = (int)MathF.Round(target.Height);
         if (width <= 0 || height <= 0 || sprite.width <= 0 || sprite.height <= 0)
         {
-            painter.Draw(sprite, target, color);
+            PaintDirectly(sprite, target, color);
             return;
         }
         var brighter = color.r > 1 || color.g > 1 || color.b > 1;
@@ -70,14 +69,21 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         if (entry.Texture is null && entry.FirstFrame != _frame && _bytes < MaxBytes) Paint(key, entry);
         if (entry.Texture is not { } texture)
         {
-            painter.Draw(sprite, target, color);
+            PaintDirectly(sprite, target, color);
             return;
         }
         var tint = (brighter ? EngineColor.White : color).ToRaylib();
         // Whole pixels keep the texture's pixels on the window's, as sharp as painting directly.
         var at = new Vector2(MathF.Round(target.X), MathF.Round(target.Y)) - entry.Offset;
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(at.X, at.Y, texture.Width, texture.Height), Vector2.Zero, 0f, tint);
+        var drawn = new Rectangle(at.X, at.Y, texture.Width, texture.Height);
+        tally.Picture(drawn, clip.Current);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), drawn, Vector2.Zero, 0f, tint);
+    }
+
+    private void PaintDirectly(Sprite sprite, Rectangle target, EngineColor color)
+    {
+        tally.Picture(target, clip.Current);
+        painter.Draw(sprite, target, color);
     }
 
     private void Paint(Key key, Entry entry)
@@ -97,11 +103,12 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         painter.Draw(key.Sprite, new Rectangle(-left, -top, key.Width, key.Height), key.Painted);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Letting a render texture go binds the window's framebuffer, so the frame resumes only after.
+        Raylib.UnloadRenderTexture(target);
         frame.Resume();
         clip.Apply();
 
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
         // The window blends straight colours, and a texture drawn into is upside down.
         Unpremultiply(image);
         Raylib.ImageFlipVertical(ref image);

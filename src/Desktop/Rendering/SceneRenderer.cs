@@ -10,7 +10,7 @@ namespace Cindral.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the scene into the window: the dark frame, then inside the letterbox
 /// the world through the main camera (through the camera's image effect when it has one
-/// switched on) and the canvases over it. Create it after the window opens; call
+/// switched on), unless a canvas hides all of it, and the canvases over it. Create it after the window opens; call
 /// <see cref="Draw"/> between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -46,8 +46,11 @@ public sealed class SceneRenderer : IDisposable
         // Flat shapes come in either winding; only the 3D view culls back faces.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        if (EffectOf(Camera.main) is { } effect) DrawThrough(effect, scene, box);
-        else _world.Draw(scene, box);
+        if (!_canvases.HidesWorld(scene, box))
+        {
+            if (EffectOf(Camera.main) is { } effect) DrawThrough(effect, scene, box);
+            else _world.Draw(scene, box);
+        }
         _canvases.Draw(scene, box);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

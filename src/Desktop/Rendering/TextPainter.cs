@@ -80,7 +80,7 @@ internal sealed class TextPainter(FontLibrary fonts, DrawTally tally)
 
     private void DrawLine(FontFace face, TextLayout layout, TextLayout.Line line, Vector2 start, float unitToPixel, float pixelSize, RaylibColor color)
     {
-        tally.Glyphs(line.Count);
+        tally.Glyphs(line.Count, line.Width * unitToPixel, pixelSize);
         for (var g = line.Start; g < line.Start + line.Count; g++)
             face.DrawGlyph(layout.Glyphs[g], start + new Vector2(layout.X[g] * unitToPixel, 0), pixelSize, color);
     }

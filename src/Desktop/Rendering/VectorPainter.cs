@@ -77,6 +77,36 @@ internal sealed class VectorPainter(TextPainter text)
         return new Rectangle(min.X - 1, min.Y - 1, max.X - min.X + 2, max.Y - min.Y + 2);
     }
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> window rectangles the picture drawn over <paramref name="target"/>
+    /// hides: the parts of its opaque boxes clear of their round corners, each box giving a wide and
+    /// a tall one, kept <paramref name="edge"/> pixels inside the boxes' outlines.
+    /// </summary>
+    public static void OpaqueCores(Sprite sprite, Rectangle target, Color tint, float edge, List<Rectangle> into)
+    {
+        if (tint.a < 1f || sprite.width <= 0 || sprite.height <= 0 || target.Width <= 0 || target.Height <= 0) return;
+        var place = Placement.Over(sprite, target);
+        var shapes = sprite.shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            if (shapes[i] is not RoundedBox box || !Opaque(box)) continue;
+            var topLeft = place.Point(box.x, box.y);
+            var width = box.width * place.Stretch.X;
+            var height = box.height * place.Stretch.Y;
+            var radius = MathF.Min(box.radius * place.Uniform, MathF.Min(width, height) / 2);
+            AddInside(into, topLeft.X + edge, topLeft.Y + radius + edge, width - 2 * edge, height - 2 * (radius + edge));
+            if (radius > 0) AddInside(into, topLeft.X + radius + edge, topLeft.Y + edge, width - 2 * (radius + edge), height - 2 * edge);
+        }
+    }
+
+    private static bool Opaque(RoundedBox box) =>
+        box.fill.a >= 1f && (box.fillBottom ?? box.fill).a >= 1f && (box.outline is null || box.outlineWidth <= 0 || box.outline.Value.a >= 1f);
+
+    private static void AddInside(List<Rectangle> into, float x, float y, float width, float height)
+    {
+        if (width > 0 && height > 0) into.Add(new Rectangle(x, y, width, height));
+    }
+
     /// <summary>From picture units to window pixels.</summary>
     private readonly record struct Placement(Vector2 Origin, Vector2 Stretch, float Uniform)
     {

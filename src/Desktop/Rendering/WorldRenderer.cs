@@ -18,10 +18,11 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
     private static readonly Raylib_cs.Color NoCamera = new(18, 20, 30, 255);
 
     private readonly ModelPainter _models = new(tally);
+    private readonly WorldCover _cover = new();
     private readonly List<Billboard> _billboards = [];
     private float _pixelsPerUnit;
 
-    private readonly record struct Billboard(SpriteRenderer Renderer, Vector3 Screen, Vector2 Scale, int Index);
+    private readonly record struct Billboard(SpriteRenderer Renderer, Vector3 Screen, Rectangle Window, int Index);
 
     public void Draw(Scene scene, Letterbox box)
     {
@@ -37,13 +38,16 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
         _billboards.Clear();
         // Real pixels, not canvas units: a smaller window needs fewer faces for the same look.
         _pixelsPerUnit = camera.PixelsPerUnitAt(1) * box.Scale;
+        _cover.Clear();
         var roots = scene.roots;
-        for (var i = 0; i < roots.Count; i++) Gather(roots[i], Pose.Identity, camera, eye);
+        var transform = CanvasTransform.For(box);
+        for (var i = 0; i < roots.Count; i++) Gather(roots[i], Pose.Identity, camera, eye, transform);
 
         var raylibEye = WorldView.Begin(camera, new Pose(eye, camera.transform.rotation, Vector3.One), box, target);
+        _cover.Lay(box.Area);
         _models.Draw(raylibEye);
         WorldView.End(target);
-        DrawBillboards(camera, box);
+        DrawBillboards(box);
     }
 
     private static void DrawSky(EngineColor background, Letterbox box)
@@ -55,7 +59,7 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
         Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), top, bottom);
     }
 
-    private void Gather(GameObject node, Pose parent, Camera camera, Vector3 eye)
+    private void Gather(GameObject node, Pose parent, Camera camera, Vector3 eye, CanvasTransform transform)
     {
         if (!node.activeSelf) return;
         var pose = parent.Then(node.transform);
@@ -73,28 +77,24 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
                     break;
                 case SpriteRenderer { enabled: true, sprite: not null } renderer:
                     var screen = camera.WorldToScreenPoint(pose.Position);
-                    if (screen.Z > camera.nearClipPlane)
-                        _billboards.Add(new Billboard(renderer, screen, new Vector2(pose.Scale.X, pose.Scale.Y), _billboards.Count));
+                    if (screen.Z <= camera.nearClipPlane) break;
+                    var size = renderer.size * new Vector2(pose.Scale.X, pose.Scale.Y) * camera.PixelsPerUnitAt(screen.Z);
+                    var window = transform.Apply(new Rect(screen.X - size.X / 2, screen.Y - size.Y / 2, size.X, size.Y));
+                    _billboards.Add(new Billboard(renderer, screen, window, _billboards.Count));
+                    _cover.Add(renderer.sprite, window, renderer.color);
                     break;
             }
         }
         var children = node.transform.children;
-        for (var i = 0; i < children.Count; i++) Gather(children[i].gameObject, pose, camera, eye);
+        for (var i = 0; i < children.Count; i++) Gather(children[i].gameObject, pose, camera, eye, transform);
     }
 
-    private void DrawBillboards(Camera camera, Letterbox box)
+    private void DrawBillboards(Letterbox box)
     {
         if (_billboards.Count == 0) return;
         _billboards.Sort(DrawOrder);
-        var transform = CanvasTransform.For(box);
         clip.Reset(box.Area);
-        foreach (var billboard in _billboards)
-        {
-            var screen = billboard.Screen;
-            var size = billboard.Renderer.size * billboard.Scale * camera.PixelsPerUnitAt(screen.Z);
-            var rect = new Rect(screen.X - size.X / 2, screen.Y - size.Y / 2, size.X, size.Y);
-            pictures.Draw(billboard.Renderer.sprite!, transform.Apply(rect), billboard.Renderer.color);
-        }
+        foreach (var billboard in _billboards) pictures.Draw(billboard.Renderer.sprite!, billboard.Window, billboard.Renderer.color);
         clip.End();
     }
 

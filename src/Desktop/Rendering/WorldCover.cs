@@ -1,0 +1,56 @@
+using System.Numerics;
+using Cindral.Engine.UI;
+using Raylib_cs;
+using EngineColor = Cindral.Engine.Graphics.Color;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// The parts of the letterbox that opaque flat pictures drawn after the models will hide
+/// (the board's shelf under the battlefield), laid into the depth buffer before the models so
+/// the renderer never shades the ground and towers behind them.
+/// </summary>
+internal sealed class WorldCover
+{
+    // Inside the soft edge, and over the half pixel a picture may move to land on whole pixels.
+    private const float Margin = 2f;
+
+    private readonly List<Rectangle> _rects = [];
+
+    public void Clear() => _rects.Clear();
+
+    /// <summary>A picture that will be drawn over <paramref name="target"/>, in window points, after the models.</summary>
+    public void Add(Sprite sprite, Rectangle target, EngineColor tint) => VectorPainter.OpaqueCores(sprite, target, tint, Margin, _rects);
+
+    /// <summary>Writes the nearest depth over the hidden parts, leaving the colours alone; inside a 3D view over <paramref name="area"/>.</summary>
+    public void Lay(Rectangle area)
+    {
+        if (_rects.Count == 0 || area.Width <= 0 || area.Height <= 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.Begin(DrawMode.Quads);
+        // Clear, blended over what is there: the colours stay as they are and only the depth is written.
+        Rlgl.Color4ub(0, 0, 0, 0);
+        foreach (var rect in _rects)
+        {
+            // From window points to the view's -1..1, y upwards; depth -1 is the nearest.
+            var left = (rect.X - area.X) / area.Width * 2 - 1;
+            var right = (rect.X + rect.Width - area.X) / area.Width * 2 - 1;
+            var top = 1 - (rect.Y - area.Y) / area.Height * 2;
+            var bottom = 1 - (rect.Y + rect.Height - area.Y) / area.Height * 2;
+            Rlgl.Vertex3f(left, top, -1);
+            Rlgl.Vertex3f(left, bottom, -1);
+            Rlgl.Vertex3f(right, bottom, -1);
+            Rlgl.Vertex3f(right, top, -1);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.EnableBackfaceCulling();
+    }
+}
