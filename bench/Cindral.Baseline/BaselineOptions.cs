@@ -22,6 +22,7 @@ public sealed record BaselineOptions
                                 drawn into one render texture, then onto the window through one
                                 full-screen bloom shader pass (raylib's postprocessing example's),
                                 the pictures and texts over it as the game draws its canvases
+                                (the game's line ends in --glow when its frame went through the glow)
           --screenshot FILE     save the last frame as a PNG picture
           --help                show this help
         """;

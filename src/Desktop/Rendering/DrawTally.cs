@@ -7,7 +7,8 @@ namespace Cindral.Desktop.Rendering;
 /// What one frame sent to the screen: lit meshes and their triangles, pictures and the window
 /// pixels they filled, texts and their letters and the pixels of their lines. The window prints
 /// the last frame's, so a bare raylib program can draw the same amount over the same area and
-/// the two frame times can be compared.
+/// the two frame times can be compared; the line asks for the bare program's plain bloom when the
+/// frame's world went through the glow.
 /// </summary>
 public sealed class DrawTally
 {
@@ -27,6 +28,9 @@ public sealed class DrawTally
     /// <summary>Window pixels of the drawn lines' boxes, shadows and outlines included.</summary>
     public long LetterPixels { get; private set; }
 
+    /// <summary>Whether the world went through the camera's image effect.</summary>
+    public bool Glow { get; private set; }
+
     internal void Mesh(int triangles)
     {
         Meshes++;
@@ -42,6 +46,8 @@ public sealed class DrawTally
 
     internal void Text() => Texts++;
 
+    internal void ThroughEffect() => Glow = true;
+
     internal void Glyphs(int count, float width, float height)
     {
         Letters += count;
@@ -52,6 +58,7 @@ public sealed class DrawTally
     {
         Meshes = Triangles = Pictures = Texts = Letters = 0;
         PicturePixels = LetterPixels = 0;
+        Glow = false;
     }
 
     private static long Covered(Rectangle area, Rectangle clip)
@@ -63,5 +70,5 @@ public sealed class DrawTally
 
     /// <summary>The line the window prints, in the order the bare program takes its options.</summary>
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"drawn in the last frame: --meshes {Meshes} --triangles {Triangles} --pictures {Pictures} --picture-pixels {PicturePixels} --texts {Texts} --letters {Letters} --letter-pixels {LetterPixels}");
+        $"drawn in the last frame: --meshes {Meshes} --triangles {Triangles} --pictures {Pictures} --picture-pixels {PicturePixels} --texts {Texts} --letters {Letters} --letter-pixels {LetterPixels}{(Glow ? " --glow" : "")}");
 }

@@ -66,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var scale = _target.PixelsPerPoint;
         var width = Math.Max(1, (int)MathF.Round(box.Area.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(box.Area.Height * scale));
+        Tally.ThroughEffect();
         var source = _images.GetTemporary(width, height);
         _target.Begin(((PooledImage)source).Native);
         Raylib.ClearBackground(Frame);
