@@ -8,6 +8,12 @@ public interface IPrefsStore
 {
     bool HasKey(string key);
 
+    /// <summary>
+    /// A count that moves on whenever any value is set to something else or removed: while it
+    /// stands, every value reads as it did, so what was read from them still holds.
+    /// </summary>
+    long Version { get; }
+
     /// <summary>The integer under <paramref name="key"/>; the default when absent or holding a text.</summary>
     int GetInt(string key, int defaultValue = 0);
 

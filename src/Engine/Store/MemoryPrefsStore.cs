@@ -12,6 +12,8 @@ public sealed class MemoryPrefsStore : IPrefsStore
 
     public bool HasKey(string key) => _values.Has(key);
 
+    public long Version => _values.Version;
+
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);

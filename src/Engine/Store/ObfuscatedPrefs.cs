@@ -63,15 +63,32 @@ public sealed class ObfuscatedPrefs
 
     public void DeleteKey(string key) => Store.DeleteKey(Held(key).StoredKey);
 
-    /// <summary>The value under <paramref name="key"/> as the store holds it now; null when absent or undecodable.</summary>
+    /// <summary>A count that moves on whenever anything in the store changes; while it stands, every read reads as before.</summary>
+    public long Version => Store.Version;
+
+    /// <summary>
+    /// The value under <paramref name="key"/> as the store holds it now; null when absent or undecodable.
+    /// The balances are read many times a frame: while the store has not changed, the last finding stands.
+    /// </summary>
     private ProtectedValue? Read(string key)
     {
         var held = Held(key);
-        if (IsCurrent(held)) return held;
-        if (!Store.HasKey(held.StoredKey)) return null;
-        if (held.TryOpen(Store.GetString(held.StoredKey))) return held;
+        var version = Store.Version;
+        if (held.FoundAt != version)
+        {
+            held.Found = Find(held);
+            held.FoundAt = version;
+        }
+        return held.Found ? held : null;
+    }
+
+    private bool Find(ProtectedValue held)
+    {
+        if (IsCurrent(held)) return true;
+        if (!Store.HasKey(held.StoredKey)) return false;
+        if (held.TryOpen(Store.GetString(held.StoredKey))) return true;
         Log.Warning($"protected preference {held.StoredKey} does not decode and reads as absent");
-        return null;
+        return false;
     }
 
     // Whether the store still holds this value itself, or the very text it was read from.

@@ -5,6 +5,9 @@ internal sealed class StoredValues
 {
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
+    /// <summary>Moves on with every value set, changed or removed, so a reader can tell that nothing has.</summary>
+    public long Version { get; private set; }
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue) =>
@@ -21,10 +24,16 @@ internal sealed class StoredValues
     {
         if (_values.TryGetValue(key, out var current) && current.Same(value)) return false;
         _values[key] = value;
+        Version++;
         return true;
     }
 
-    public bool Remove(string key) => _values.Remove(key);
+    public bool Remove(string key)
+    {
+        if (!_values.Remove(key)) return false;
+        Version++;
+        return true;
+    }
 
     /// <summary>A copy of every value as the store's rows hold it, buffered texts spelled out.</summary>
     public Dictionary<string, object> Spelled()

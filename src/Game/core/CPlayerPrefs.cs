@@ -69,8 +69,14 @@ public static class CPlayerPrefs
     }
 
     /// <summary>The number stored under <paramref name="key"/> as a value of this kind; false when absent, unreadable or of another kind.</summary>
-    private static bool TryReadNumber<T>(string key, char kind, NumberStyles style, out T value) where T : INumberBase<T> =>
-        GameHost.Current.Services.Get<ParsedNumbers<T>>().TryParse(key, Read(key, kind), style, out value);
+    private static bool TryReadNumber<T>(string key, char kind, NumberStyles style, out T value) where T : INumberBase<T>
+    {
+        var prefs = Prefs;
+        var known = GameHost.Current.Services.Get<ParsedNumbers<T>>().Of(key);
+        if (!known.StandsIn(prefs)) known.Take(Read(key, kind), style, prefs);
+        value = known.Value;
+        return known.Read;
+    }
 
     /// <summary>
     /// The stored text of a value of this kind, empty when absent, unreadable or of another

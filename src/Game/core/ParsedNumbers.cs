@@ -1,46 +1,49 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Cindral.Engine.Store;
 
 namespace Cindral.Game.Core;
 
 /// <summary>
-/// The protected numbers of one kind as last parsed, each with the text it came from: the
-/// balances are read every frame, and a stored text that still reads the same, letter for
+/// The protected numbers of one kind as last parsed, each with the text it came from and the
+/// store's version it was read at: the balances are read many times a frame, and while the store
+/// has not changed a number is not read again; a stored text that still reads the same, letter for
 /// letter, is not parsed again. A steady read makes no garbage.
 /// </summary>
 internal sealed class ParsedNumbers<T> where T : INumberBase<T>
 {
     private readonly Dictionary<string, Parsed> _known = new(StringComparer.Ordinal);
 
-    /// <summary>The number <paramref name="text"/> (the text stored under <paramref name="key"/>) spells, if it does.</summary>
-    public bool TryParse(string key, ReadOnlySpan<char> text, NumberStyles style, out T value)
+    /// <summary>The number last parsed under <paramref name="key"/>, made on first use.</summary>
+    public Parsed Of(string key)
     {
         ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(_known, key, out _);
-        known ??= new Parsed();
-        if (!known.Holds(text))
-        {
-            known.Read = T.TryParse(text, style, CultureInfo.InvariantCulture, out var parsed);
-            known.Value = parsed!;
-            known.Keep(text);
-        }
-        value = known.Value;
-        return known.Read;
+        return known ??= new Parsed();
     }
 
-    private sealed class Parsed
+    public sealed class Parsed
     {
         private char[] _text = [];
         private int _length = -1;
+        private ObfuscatedPrefs? _readFrom;
+        private long _readAt;
 
-        public bool Read { get; set; }
+        public bool Read { get; private set; }
 
-        public T Value { get; set; } = T.Zero;
+        public T Value { get; private set; } = T.Zero;
 
-        public bool Holds(ReadOnlySpan<char> text) => _length == text.Length && text.SequenceEqual(_text.AsSpan(0, _length));
+        /// <summary>Whether this was read from <paramref name="prefs"/> as they stand now, so it still reads the same.</summary>
+        public bool StandsIn(ObfuscatedPrefs prefs) => _readFrom == prefs && _readAt == prefs.Version;
 
-        public void Keep(ReadOnlySpan<char> text)
+        /// <summary>Takes the number <paramref name="text"/>, read from <paramref name="prefs"/> as they stand now, spells, if it does.</summary>
+        public void Take(ReadOnlySpan<char> text, NumberStyles style, ObfuscatedPrefs prefs)
         {
+            _readFrom = prefs;
+            _readAt = prefs.Version;
+            if (_length == text.Length && text.SequenceEqual(_text.AsSpan(0, _length))) return;
+            Read = T.TryParse(text, style, CultureInfo.InvariantCulture, out var parsed);
+            Value = parsed!;
             if (_text.Length < text.Length) _text = new char[Math.Max(text.Length, 16)];
             text.CopyTo(_text);
             _length = text.Length;
