@@ -23,6 +23,8 @@ public sealed class Camera : Component
     private bool _kept;
     private int _keptAt;
     private Quaternion _inverse;
+    private float _nearClipPlane = 0.3f;
+    private int _settingsChanges;
 
     /// <summary>The vertical field of view, in degrees.</summary>
     public float fieldOfView
@@ -32,10 +34,25 @@ public sealed class Camera : Component
         {
             _fieldOfView = value;
             _tanHalf = TanHalfOf(value);
+            _settingsChanges++;
         }
     }
 
-    public float nearClipPlane { get; set; } = 0.3f;
+    public float nearClipPlane
+    {
+        get => _nearClipPlane;
+        set
+        {
+            _nearClipPlane = value;
+            _settingsChanges++;
+        }
+    }
+
+    /// <summary>
+    /// A count that moves on whenever where the camera stands, which way it looks, how wide it sees or
+    /// where its view begins may have changed: read twice, the same count means every point projects as before.
+    /// </summary>
+    public int ViewVersion => transform.WorldVersion + _settingsChanges;
 
     public float farClipPlane { get; set; } = 500f;
 

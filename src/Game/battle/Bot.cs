@@ -42,6 +42,8 @@ public sealed class Bot : Behaviour
     public Quaternion mainCameraRotation;
     public bool initMCRotation;
     private int _puffReuses;
+    // Whether the battlefield showed the enemy where it last stood: asked after by every tower and rocket each step.
+    internal Sighting sighting;
     // This life's weapon and shield, given back when the pool hands the enemy out again.
     private readonly List<GameObject> _arms = [];
 

@@ -279,7 +279,7 @@ public sealed class BotsGenerator : Behaviour
     {
         if (bot is null) return false;
         var ground = bot.transform.position;
-        if (battlefield is not null && (!battlefield.Shows(ground) || InPortal(ground))) return false;
+        if (battlefield is not null && (!battlefield.Shows(ground, ref bot.sighting) || InPortal(ground))) return false;
         if (shootingBounds is null) return true;
         var (min, max) = shootingBounds.WorldBounds();
         var at = ground with { Y = shootingBounds.transform.position.Y };

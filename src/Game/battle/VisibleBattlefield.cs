@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 
 namespace Cindral.Game.Battle;
@@ -32,6 +33,19 @@ public sealed class VisibleBattlefield(Camera camera, Rect band)
     {
         var rect = plate.screenRect;
         _covers.Add(rect with { height = rect.height + FigureHeight });
+    }
+
+    /// <summary>
+    /// Whether a point standing on the ground shows, as <see cref="Shows(Vector3)"/>; <paramref name="last"/> keeps the
+    /// answer for one figure, which stands while neither the point nor the view has moved and no plate was laid since.
+    /// Every enemy is asked after several times a step, by each tower aiming at it and by each rocket flying to it.
+    /// </summary>
+    public bool Shows(Vector3 ground, ref Sighting last)
+    {
+        var view = camera.ViewVersion;
+        if (last.From == this && last.View == view && last.Covers == _covers.Count && Bits.Same(last.Ground, ground)) return last.Shows;
+        last = new Sighting(this, ground, view, _covers.Count, Shows(ground));
+        return last.Shows;
     }
 
     /// <summary>Whether a point standing on the ground shows on the screen, clear of the plates over the battlefield.</summary>

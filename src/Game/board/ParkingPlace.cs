@@ -36,6 +36,25 @@ public sealed class ParkingPlace : Behaviour
 
     public bool IsReserved() => reserved;
 
+    /// <summary>
+    /// The tower here and, when there is none, the gift box here, as <see cref="GetPlane"/> and <see cref="GetBox"/>
+    /// give them, found in one look through what is attached: the saved board is taken every frame.
+    /// </summary>
+    public (Plane? plane, GiftBox? box) GetOccupant()
+    {
+        GameObject? tower = null;
+        GameObject? box = null;
+        foreach (var child in transform.children)
+        {
+            var attached = child.gameObject;
+            if (attached.DestroyRequested) continue;
+            if (tower is null && attached.tag == PlaneTag) tower = attached;
+            else if (box is null && attached.tag == BoxTag) box = attached;
+        }
+        var plane = tower?.GetComponent<Plane>();
+        return (plane, plane is null ? box?.GetComponent<GiftBox>() : null);
+    }
+
     public void CheckAutoOpenGift() => GetBox()?.StartAutoOpen();
 
     public int GetPlaceIndex() => manager?.places.IndexOf(this) ?? -1;

@@ -68,12 +68,17 @@ public sealed class SavedBoard
         for (var i = 0; i < board.places.Count; i++)
         {
             var place = board.places[i];
-            if (place.arrivingLevel > 0) into.Add(new Entry(false, place.arrivingLevel, false, i, 0));
-            else if (place.GetPlane() is { } plane)
+            if (place.arrivingLevel > 0)
+            {
+                into.Add(new Entry(false, place.arrivingLevel, false, i, 0));
+                continue;
+            }
+            var (plane, box) = place.GetOccupant();
+            if (plane is not null)
             {
                 if (!plane.IsMerging) into.Add(new Entry(false, plane.level, plane.flying && plane.flyPlane is not { returning: true }, i, plane.ShootSlotIndex));
             }
-            else if (place.GetBox() is { } box) into.Add(new Entry(true, box.planeIndex + 1, false, i, 0));
+            else if (box is not null) into.Add(new Entry(true, box.planeIndex + 1, false, i, 0));
         }
     }
 
