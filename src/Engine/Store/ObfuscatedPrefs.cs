@@ -79,16 +79,15 @@ public sealed class ObfuscatedPrefs
             held.Found = Find(held);
             held.FoundAt = version;
         }
-        return held.Found ? held : null;
+        if (held.Found == Finding.Undecodable) Log.Warning($"protected preference {held.StoredKey} does not decode and reads as absent");
+        return held.Found == Finding.Decoded ? held : null;
     }
 
-    private bool Find(ProtectedValue held)
+    private Finding Find(ProtectedValue held)
     {
-        if (IsCurrent(held)) return true;
-        if (!Store.HasKey(held.StoredKey)) return false;
-        if (held.TryOpen(Store.GetString(held.StoredKey))) return true;
-        Log.Warning($"protected preference {held.StoredKey} does not decode and reads as absent");
-        return false;
+        if (IsCurrent(held)) return Finding.Decoded;
+        if (!Store.HasKey(held.StoredKey)) return Finding.Absent;
+        return held.TryOpen(Store.GetString(held.StoredKey)) ? Finding.Decoded : Finding.Undecodable;
     }
 
     // Whether the store still holds this value itself, or the very text it was read from.

@@ -31,8 +31,8 @@ internal sealed class ProtectedValue : IBufferedText
     /// <summary>The store's version when it was last looked in for this value; none at first.</summary>
     public long FoundAt { get; set; } = -1;
 
-    /// <summary>Whether the store held this value, one that decodes, at <see cref="FoundAt"/>.</summary>
-    public bool Found { get; set; }
+    /// <summary>What the store held under this value's key at <see cref="FoundAt"/>.</summary>
+    public Finding Found { get; set; }
 
     /// <summary>The stored text this value was opened from, while the store holds that text rather than this value.</summary>
     public string? OpenedFrom { get; private set; }

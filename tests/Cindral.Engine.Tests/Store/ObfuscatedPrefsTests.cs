@@ -8,6 +8,56 @@ public sealed class ObfuscatedPrefsTests
 {
     private const string Secret = "test secret 7f3a";
 
+    public static TheoryData<string, Action<MemoryPrefsStore, string>, string?> ChangesUnderneath => new()
+    {
+        { "set through another protected layer over the same store", (store, _) => new ObfuscatedPrefs(store, Secret).SetString("gems", "7"), "7" },
+        { "deleted in the plain store", (store, stored) => store.DeleteKey(stored), null },
+        { "set as a number in the plain store", (store, stored) => store.SetInt(stored, 500), null },
+        {
+            "changed and its first sealed text put back", (store, stored) =>
+            {
+                var first = store.GetString(stored);
+                new ObfuscatedPrefs(store, Secret).SetString("gems", "7");
+                store.SetString(stored, first);
+            },
+            "500"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesUnderneath))]
+    public void A_value_changed_in_the_store_after_it_was_read_is_read_as_the_store_holds_it(string change, Action<MemoryPrefsStore, string> write, string? expected)
+    {
+        var store = new MemoryPrefsStore();
+        var prefs = new ObfuscatedPrefs(store, Secret);
+        prefs.SetString("gems", "500");
+        var stored = Assert.Single(store.Values.Keys);
+        Assert.True(prefs.TryGetString("gems", out _));
+        var version = store.Version;
+
+        write(store, stored);
+
+        Assert.NotEqual(version, store.Version);
+        for (var read = 0; read < 2; read++)
+        {
+            Assert.True(prefs.TryGetText("gems", out var text) == expected is not null, change);
+            Assert.Equal(expected ?? "", text.ToString());
+        }
+    }
+
+    [Fact]
+    public void The_store_counts_only_real_changes()
+    {
+        var store = new MemoryPrefsStore();
+        store.SetString("plain", "a");
+        var version = store.Version;
+        store.SetString("plain", "a");
+        store.DeleteKey("never set");
+        Assert.Equal(version, store.Version);
+        store.SetString("plain", "b");
+        Assert.NotEqual(version, store.Version);
+    }
+
     public static TheoryData<string> Tamperings => ["one character changed", "copied from another key", "not base64", "an integer", "written with another secret"];
 
     [Fact]

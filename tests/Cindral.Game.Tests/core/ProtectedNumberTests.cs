@@ -33,4 +33,23 @@ public sealed class ProtectedNumberTests
         Assert.True(expected == CPlayerPrefs.GetFloat(Key, 99f), $"{change}: read {CPlayerPrefs.GetFloat(Key, 99f)}, expected {expected}");
         Assert.True(expected == CPlayerPrefs.GetFloat(Key, 99f), $"{change}, read twice");
     }
+
+    [Fact]
+    public void A_number_read_from_a_store_given_way_to_another_with_as_many_changes_is_read_from_the_new_one()
+    {
+        var game = new GameFixture(TuningSamples.Small());
+        var first = GameHost.Current.Services.Find<ObfuscatedPrefs>()!;
+        CPlayerPrefs.SetFloat(Key, 1.5f);
+        Assert.Equal(1.5f, CPlayerPrefs.GetFloat(Key, 99f));
+        var other = new MemoryPrefsStore();
+        var second = new ObfuscatedPrefs(other, new StoreKey("another secret"));
+        second.SetString(Key, "s7");
+        while (other.Version < first.Version) other.SetInt("filler", (int)other.Version);
+        Assert.Equal(first.Version, second.Version);
+
+        CPlayerPrefs.Use(second);
+
+        Assert.Equal(7f, CPlayerPrefs.GetFloat(Key, 99f));
+        Assert.NotNull(game);
+    }
 }
