@@ -79,6 +79,37 @@ public sealed class BoxVolume : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Whether the ray passes through the world-aligned box around this box, widened by far more than
+    /// rounding can move an edge: a ray that misses it misses this box, so the exact test can be left out.
+    /// </summary>
+    internal bool MayBeHit(Rendering.Ray ray)
+    {
+        var (min, max) = WorldBounds();
+        var margin = (max - min) * 1e-4f + new Vector3(1e-3f);
+        min -= margin;
+        max += margin;
+        var near = 0f;
+        var far = float.MaxValue;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = ray.origin[axis];
+            var d = ray.direction[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < min[axis] || o > max[axis]) return false;
+                continue;
+            }
+            var t1 = (min[axis] - o) / d;
+            var t2 = (max[axis] - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            near = MathF.Max(near, t1);
+            far = MathF.Min(far, t2);
+            if (near > far) return false;
+        }
+        return true;
+    }
+
     /// <summary>The smallest world-aligned box around this box, for overlap tests and drawing.</summary>
     public (Vector3 min, Vector3 max) WorldBounds()
     {

@@ -13,14 +13,14 @@ public sealed class VolumeSet
 
     internal void Remove(BoxVolume volume) => _volumes.Remove(volume);
 
-    /// <summary>The nearest solid box the ray hits within <paramref name="maxDistance"/>.</summary>
+    /// <summary>The nearest solid box the ray hits within <paramref name="maxDistance"/>; boxes the ray passes far from are not looked at closely.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue)
     {
         hit = default;
         var best = float.MaxValue;
         foreach (var volume in _volumes)
         {
-            if (volume.isTrigger || !volume.Intersects(ray, maxDistance, out var distance) || distance >= best) continue;
+            if (volume.isTrigger || !volume.MayBeHit(ray) || !volume.Intersects(ray, maxDistance, out var distance) || distance >= best) continue;
             best = distance;
             hit = new RaycastHit(volume, distance, ray.GetPoint(distance));
         }

@@ -87,4 +87,33 @@ public class BoundsTests
         copy.transform.localScale = original.localScale;
         return copy;
     }
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void Every_ray_that_meets_a_turned_box_passes_its_widened_world_box(float x, float y, float z, float parentScale)
+    {
+        var host = new GameHost();
+        var parent = new GameObject(host.Scene, "parent");
+        parent.transform.localScale = new Vector3(parentScale, 1, 2);
+        parent.transform.localRotation = Rotation.Euler(0, 20, 0);
+        var child = new GameObject(host.Scene, "child", parent.transform);
+        child.transform.localRotation = Rotation.Euler(x, y, z);
+        var box = child.AddComponent(new BoxVolume { center = new Vector3(0.5f, -0.25f, 1), size = new Vector3(1.7f, 0.4f, 2.2f) });
+        var (min, max) = box.WorldBounds();
+        var middle = (min + max) / 2;
+        var random = new Random(7);
+        float Spread() => (float)(random.NextDouble() * 2 - 1);
+        var met = 0;
+        for (var i = 0; i < 20000; i++)
+        {
+            // Rays from all around, aimed near the box, many of them grazing its edges and corners.
+            var origin = middle + new Vector3(Spread(), Spread(), Spread()) * 20;
+            var aim = middle + (max - min) * 0.6f * new Vector3(Spread(), Spread(), Spread());
+            var ray = new Rendering.Ray(origin, Vector3.Normalize(aim - origin));
+            if (!box.Intersects(ray, float.MaxValue, out _)) continue;
+            met++;
+            Assert.True(box.MayBeHit(ray), $"ray from {ray.origin} along {ray.direction} meets the box but not its world box");
+        }
+        Assert.InRange(met, 2000, 20000);
+    }
 }
