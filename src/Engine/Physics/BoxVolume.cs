@@ -49,7 +49,6 @@ public sealed class BoxVolume : Behaviour
     /// <summary>Where the ray first enters the box, if it does within <paramref name="maxDistance"/>.</summary>
     public bool Intersects(Rendering.Ray ray, float maxDistance, out float distance)
     {
-        distance = 0;
         Keep();
         var (position, _, scale) = transform.World();
         var origin = Vector3.Transform(ray.origin - position, _inverse);
@@ -57,8 +56,25 @@ public sealed class BoxVolume : Behaviour
         var half = size * 0.5f * scale;
         var min = center * scale - half;
         var max = center * scale + half;
+        return Enters(origin, direction, min, max, maxDistance, out distance);
+    }
+
+    /// <summary>
+    /// Whether the ray passes through the world-aligned box around this box, widened by far more than
+    /// rounding can move an edge: a ray that misses it misses this box, so the exact test can be left out.
+    /// </summary>
+    internal bool MayBeHit(Rendering.Ray ray)
+    {
+        var (min, max) = WorldBounds();
+        var margin = (max - min) * 1e-4f + new Vector3(1e-3f);
+        return Enters(ray.origin, ray.direction, min - margin, max + margin, float.MaxValue, out _);
+    }
+
+    /// <summary>Where a ray first enters the axis-aligned box from <paramref name="min"/> to <paramref name="max"/>, if it does within <paramref name="far"/>.</summary>
+    private static bool Enters(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float far, out float distance)
+    {
+        distance = 0;
         var near = 0f;
-        var far = maxDistance;
         for (var axis = 0; axis < 3; axis++)
         {
             var o = origin[axis];
@@ -76,37 +92,6 @@ public sealed class BoxVolume : Behaviour
             if (near > far) return false;
         }
         distance = near;
-        return true;
-    }
-
-    /// <summary>
-    /// Whether the ray passes through the world-aligned box around this box, widened by far more than
-    /// rounding can move an edge: a ray that misses it misses this box, so the exact test can be left out.
-    /// </summary>
-    internal bool MayBeHit(Rendering.Ray ray)
-    {
-        var (min, max) = WorldBounds();
-        var margin = (max - min) * 1e-4f + new Vector3(1e-3f);
-        min -= margin;
-        max += margin;
-        var near = 0f;
-        var far = float.MaxValue;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var o = ray.origin[axis];
-            var d = ray.direction[axis];
-            if (MathF.Abs(d) < 1e-9f)
-            {
-                if (o < min[axis] || o > max[axis]) return false;
-                continue;
-            }
-            var t1 = (min[axis] - o) / d;
-            var t2 = (max[axis] - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            near = MathF.Max(near, t1);
-            far = MathF.Min(far, t2);
-            if (near > far) return false;
-        }
         return true;
     }
 

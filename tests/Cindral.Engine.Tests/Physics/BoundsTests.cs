@@ -19,15 +19,8 @@ public class BoundsTests
     [MemberData(nameof(Turns))]
     public void A_turned_scaled_child_box_is_bounded_by_its_eight_corners_in_the_world(float x, float y, float z, float parentScale)
     {
-        var host = new GameHost();
-        var parent = new GameObject(host.Scene, "parent");
-        parent.transform.localScale = new Vector3(parentScale, 1, 2);
-        parent.transform.localRotation = Rotation.Euler(0, 20, 0);
-        parent.transform.localPosition = new Vector3(3, -1, 4);
-        var child = new GameObject(host.Scene, "child", parent.transform);
-        child.transform.localPosition = new Vector3(1, 2, 3);
-        child.transform.localRotation = Rotation.Euler(x, y, z);
-        var box = child.AddComponent(new BoxVolume { center = new Vector3(0.5f, -0.25f, 1), size = new Vector3(1.7f, 0.4f, 2.2f) });
+        var box = TurnedBox(x, y, z, parentScale);
+        var child = box.gameObject;
 
         var (min, max) = box.WorldBounds();
 
@@ -92,13 +85,7 @@ public class BoundsTests
     [MemberData(nameof(Turns))]
     public void Every_ray_that_meets_a_turned_box_passes_its_widened_world_box(float x, float y, float z, float parentScale)
     {
-        var host = new GameHost();
-        var parent = new GameObject(host.Scene, "parent");
-        parent.transform.localScale = new Vector3(parentScale, 1, 2);
-        parent.transform.localRotation = Rotation.Euler(0, 20, 0);
-        var child = new GameObject(host.Scene, "child", parent.transform);
-        child.transform.localRotation = Rotation.Euler(x, y, z);
-        var box = child.AddComponent(new BoxVolume { center = new Vector3(0.5f, -0.25f, 1), size = new Vector3(1.7f, 0.4f, 2.2f) });
+        var box = TurnedBox(x, y, z, parentScale);
         var (min, max) = box.WorldBounds();
         var middle = (min + max) / 2;
         var random = new Random(7);
@@ -115,5 +102,19 @@ public class BoundsTests
             Assert.True(box.MayBeHit(ray), $"ray from {ray.origin} along {ray.direction} meets the box but not its world box");
         }
         Assert.InRange(met, 2000, 20000);
+    }
+
+    /// <summary>A box off its object's middle, turned, under a parent moved, turned and stretched unevenly.</summary>
+    private static BoxVolume TurnedBox(float x, float y, float z, float parentScale)
+    {
+        var host = new GameHost();
+        var parent = new GameObject(host.Scene, "parent");
+        parent.transform.localScale = new Vector3(parentScale, 1, 2);
+        parent.transform.localRotation = Rotation.Euler(0, 20, 0);
+        parent.transform.localPosition = new Vector3(3, -1, 4);
+        var child = new GameObject(host.Scene, "child", parent.transform);
+        child.transform.localPosition = new Vector3(1, 2, 3);
+        child.transform.localRotation = Rotation.Euler(x, y, z);
+        return child.AddComponent(new BoxVolume { center = new Vector3(0.5f, -0.25f, 1), size = new Vector3(1.7f, 0.4f, 2.2f) });
     }
 }
