@@ -13,6 +13,7 @@ public static class Utils
     private const string UnlockedPlaneKey = "unlocked_plane";
     private const string NumOfPlacesKey = "num_of_places";
     private const string PlanePricePrefix = "plane_price_";
+    private static string?[] PriceKeys = [];
     private const string CurrentPlaneIndexKey = "curr_plane_index";
     private const string NumOfSlotKey = "num_of_slot";
     private const string PlayerLevelKey = "player_level";
@@ -52,10 +53,11 @@ public static class Utils
     public static long GetPrice(int index, bool discount)
     {
         var start = Tuning.GetTowerStartBasePrice(index);
-        var stored = CPlayerPrefs.GetLong(PlanePricePrefix + index, start);
+        var key = PriceKey(index);
+        var stored = CPlayerPrefs.GetLong(key, start);
         if (stored < 0)
         {
-            StoredRange.Report(PlanePricePrefix + index, stored, start);
+            StoredRange.Report(key, stored, start);
             stored = start;
         }
         if (!discount) return stored;
@@ -66,7 +68,21 @@ public static class Utils
     }
 
     /// <summary>Stores the price before any discount.</summary>
-    public static void SetPrice(int index, long price) => CPlayerPrefs.SetLong(PlanePricePrefix + index, price);
+    public static void SetPrice(int index, long price) => CPlayerPrefs.SetLong(PriceKey(index), price);
+
+    /// <summary>The key of a tower level's price, each made once: the next tower's price is read every frame.</summary>
+    private static string PriceKey(int index)
+    {
+        if (index < 0) return PlanePricePrefix + index;
+        // Games on other threads (tests) may grow the keys too: this one keeps to the array it read or made.
+        var keys = PriceKeys;
+        if (index >= keys.Length)
+        {
+            Array.Resize(ref keys, index + 1);
+            PriceKeys = keys;
+        }
+        return keys[index] ??= PlanePricePrefix + index;
+    }
 
     /// <summary>Rubies for the tower of level index + 1: one price for the highest unlocked level, another above it.</summary>
     public static int GetPriceRuby(int index) =>
