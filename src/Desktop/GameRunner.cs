@@ -38,13 +38,14 @@ public sealed class GameRunner(CommandLineOptions options)
             return 1;
         }
         // What needs no window is made while it opens, on other threads: the session (the
-        // authored files, the store, the title screen) and, once the settings name the font,
-        // the fonts' atlases. The window stays hidden until the game can start, so a game that
-        // cannot start shows none.
+        // authored files, the store, the title screen) and the fonts' atlases. The window stays
+        // hidden until the game can start, so a game that cannot start shows none.
         StoreWarmUp.Start();
         var contentRead = new TaskCompletionSource<AppSettings>();
         var opening = Task.Run(() => OpenSession(contentRead.SetResult));
-        var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath), TaskScheduler.Default);
+        // The system's font, which is used unless the settings choose one, is drawn while they are read.
+        var systemLettering = Task.Run(() => FontLibrary.Rasterise(null));
+        var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath, systemLettering), TaskScheduler.Default);
 
         Raylib.SetTraceLogLevel(TraceLevel);
         // The loop pauses the game itself while minimised; left to the window library, the

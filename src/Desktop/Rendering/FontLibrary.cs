@@ -38,6 +38,19 @@ public sealed class FontLibrary : IDisposable
         throw new FontNotFoundException($"No font with Cyrillic letters was found. {FontNotFoundException.InstallHint}");
     }
 
+    /// <summary>
+    /// As <see cref="Rasterise(string?)"/>, with the system's font drawn beforehand in
+    /// <paramref name="system"/> (the settings name none unless the player chose one): it is
+    /// taken when no font is chosen and let go when one is.
+    /// </summary>
+    /// <exception cref="FontNotFoundException">No font with Cyrillic letters could be loaded.</exception>
+    public static FontLibrary Rasterise(string? fontPath, Task<FontLibrary> system)
+    {
+        if (string.IsNullOrWhiteSpace(fontPath)) return system.GetAwaiter().GetResult();
+        system.ContinueWith(drawn => drawn.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        return Rasterise(fontPath);
+    }
+
     /// <summary>Sends both atlases to the window, which must be open.</summary>
     public FontLibrary Upload()
     {
@@ -48,9 +61,15 @@ public sealed class FontLibrary : IDisposable
 
     private static FontLibrary? TryLoad(SystemFonts.Candidate candidate)
     {
+        // The two faces are drawn side by side; each takes as long as the other.
+        var drawingBold = candidate.Bold is { } boldPath ? Task.Run(() => LoadCyrillic(boldPath)) : null;
         var regular = LoadCyrillic(candidate.Regular);
-        if (regular is null) return null;
-        var bold = candidate.Bold is null ? null : LoadCyrillic(candidate.Bold);
+        var bold = drawingBold?.GetAwaiter().GetResult();
+        if (regular is null)
+        {
+            bold?.Dispose();
+            return null;
+        }
         return new FontLibrary(regular, bold ?? regular);
     }
 
