@@ -45,6 +45,8 @@ public sealed class GameRunner(CommandLineOptions options)
         var opening = Task.Run(() => OpenSession(contentRead.SetResult));
         // The system's font, which is used unless the settings choose one, is drawn while they are read.
         var systemLettering = Task.Run(() => FontLibrary.Rasterise(null));
+        // Compiled beside the store's opening: any sooner, it slows the authored files' reading.
+        contentRead.Task.ContinueWith(_ => DrawingWarmUp.Start(), TaskScheduler.Default);
         var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath, systemLettering), TaskScheduler.Default);
 
         Raylib.SetTraceLogLevel(TraceLevel);
