@@ -5,8 +5,9 @@ using Cindral.Desktop.Rendering;
 namespace Cindral.Desktop.Window;
 
 /// <summary>
-/// Compiles the drawing's code on a thread of its own while the window opens and the session
-/// is made, so the first frame does not wait for the compiler. Nothing is run.
+/// Makes the drawing's code ready on a thread of its own while the window opens and the session
+/// is made (compiled, or its ahead-of-time code bound), so the first frame does not wait for it.
+/// Nothing is run.
 /// </summary>
 internal static class DrawingWarmUp
 {
