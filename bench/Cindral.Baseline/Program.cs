@@ -51,7 +51,7 @@ public static class Program
             Raylib.BeginMode3D(camera);
             material.SetScene(new Vector3(-0.5f, 1f, 0.6f), camera.Position, noLights);
             for (var i = 0; i < meshes.Length; i++)
-                material.Draw(meshes[i], Matrix4x4.Transpose(Matrix4x4.CreateTranslation(Spot(i, meshes.Length))), Field, null);
+                material.Draw(meshes[i], Matrix4x4.Transpose(Matrix4x4.CreateTranslation(Spot(i, meshes.Length))), Field, null, 0);
             Raylib.EndMode3D();
             bloom?.End();
             var side = MathF.Min(pictureSide, MathF.Min(width, height));

@@ -12,15 +12,19 @@ namespace Cindral.Desktop.Rendering;
 /// </summary>
 internal sealed class BakedModel : IDisposable
 {
-    private BakedModel(Mesh[] solid, Mesh[] seeThrough)
+    private BakedModel(Mesh[] solid, Mesh[] seeThrough, float radius)
     {
         Solid = solid;
         SeeThrough = seeThrough;
+        Radius = radius;
     }
 
     public Mesh[] Solid { get; }
 
     public Mesh[] SeeThrough { get; }
+
+    /// <summary>The radius round the model's origin that holds every part, at scale one.</summary>
+    public float Radius { get; }
 
     /// <summary>
     /// The model cut for a size on screen: each part gets the coarsest detail that still looks
@@ -36,11 +40,11 @@ internal sealed class BakedModel : IDisposable
             var shape = shapes.Of(part.primitive, PrimitiveShapes.DetailFor(pixelRadiusOf(part)));
             (part.color.a < 1f ? seeThrough : solid).Add(shape, Handedness.Mirrored(local), part.color.ToRaylib());
         }
-        return new BakedModel(solid.Build(), seeThrough.Build());
+        return new BakedModel(solid.Build(), seeThrough.Build(), RadiusOf(model));
     }
 
     /// <summary>The radius of a sphere round the model's origin that holds every part.</summary>
-    public static float Radius(Model model)
+    public static float RadiusOf(Model model)
     {
         var radius = 1e-3f;
         foreach (var part in model.parts) radius = MathF.Max(radius, part.position.Length() + part.scale.Length() / 2);

@@ -33,7 +33,7 @@ internal sealed class BakedModels : IDisposable
     /// </summary>
     public BakedModel Of(Model model, Pose pose, Vector3 eye, float pixelsPerUnit)
     {
-        if (!_baked.TryGetValue(model, out var cuts)) _baked.Add(model, cuts = new Cuts(BakedModel.Radius(model)));
+        if (!_baked.TryGetValue(model, out var cuts)) _baked.Add(model, cuts = new Cuts(BakedModel.RadiusOf(model)));
         var scale = Largest(pose.Scale);
         var pixels = cuts.Radius * scale * pixelsPerUnit / MathF.Max(Vector3.Distance(pose.Position, eye), 1e-3f);
         var band = 0;
@@ -50,7 +50,7 @@ internal sealed class BakedModels : IDisposable
 
     private static float BandTop(int band) => SmallestBand * (1 << band);
 
-    private static float Largest(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+    public static float Largest(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
     public void Dispose()
     {

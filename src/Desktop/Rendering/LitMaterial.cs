@@ -48,10 +48,10 @@ internal sealed unsafe class LitMaterial : IDisposable
         uniform vec3 lightPosition[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform float lightRange[MAX_LIGHTS];
-        uniform float rippled;
         uniform vec2 rippleOffset;
         out vec4 finalColor;
 
+        #ifdef RIPPLED
         // Slow crossing waves, two world units to a tile, slid by the material's texture offset.
         float ripple(vec2 ground)
         {
@@ -60,6 +60,7 @@ internal sealed unsafe class LitMaterial : IDisposable
             float b = sin((uv.y * 1.3 + 0.4 * sin(uv.x * 1.7)) * 6.2832);
             return 0.86 + 0.14 * (a + b);
         }
+        #endif
 
         void main()
         {
@@ -70,9 +71,15 @@ internal sealed unsafe class LitMaterial : IDisposable
             vec3 toEye = normalize(viewPos - worldPosition);
             float sun = max(dot(n, toLight), 0.0);
             vec3 ambient = mix(groundLight, skyLight, n.y * 0.5 + 0.5);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 40.0) * 0.22;
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
-            if (rippled > 0.5) color.rgb *= ripple(worldPosition.xz);
+            // Powers by squaring: the same curves as pow, without its logarithm and exponential per pixel.
+            float h = max(dot(n, normalize(toLight + toEye)), 0.0);
+            float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4, h32 = h8 * h8 * h8 * h8;
+            float highlight = h32 * h8 * 0.22;
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.18;
+            #ifdef RIPPLED
+            color.rgb *= ripple(worldPosition.xz);
+            #endif
             vec3 flash = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
             {
@@ -94,80 +101,143 @@ internal sealed unsafe class LitMaterial : IDisposable
     private static readonly Vector3 GroundLight = new(0.30f, 0.27f, 0.25f);
     private static readonly Vector3 SunLight = new(0.62f, 0.58f, 0.52f);
 
-    private readonly Material _material;
-    private readonly int _toLight;
-    private readonly int _viewPos;
-    private readonly int _tint;
-    private readonly int _lightCount;
-    private readonly int _lightPosition;
-    private readonly int _lightColor;
-    private readonly int _lightRange;
-    private readonly int _rippled;
-    private readonly int _rippleOffset;
-    private Vector4 _lastTint;
-    private (bool On, Vector2 Offset) _lastRipple;
+    private Material _material;
+    // The ripple is its own program, so the pixels of everything else never carry its waves or a test for them.
+    private readonly Program _plain;
+    private readonly Program _rippled;
+    private readonly Vector3[] _positions = new Vector3[MaxLights];
+    private readonly Vector3[] _colors = new Vector3[MaxLights];
+    private readonly float[] _ranges = new float[MaxLights];
+    private SceneLights? _lights;
 
     public LitMaterial()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader.Replace("MAX_LIGHTS", MaxLights.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
-        _lightCount = Raylib.GetShaderLocation(shader, "lightCount");
-        _lightPosition = Raylib.GetShaderLocation(shader, "lightPosition");
-        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        _lightRange = Raylib.GetShaderLocation(shader, "lightRange");
-        _rippled = Raylib.GetShaderLocation(shader, "rippled");
-        _rippleOffset = Raylib.GetShaderLocation(shader, "rippleOffset");
-        _toLight = Raylib.GetShaderLocation(shader, "toLight");
-        _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        _tint = Raylib.GetShaderLocation(shader, "tint");
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "skyLight"), SkyLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "groundLight"), GroundLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunLight"), SunLight, ShaderUniformDataType.Vec3);
-        _lastTint = Vector4.One;
-        Raylib.SetShaderValue(shader, _tint, _lastTint, ShaderUniformDataType.Vec4);
+        _plain = new Program(VertexShader, FragmentShader);
+        _rippled = new Program(VertexShader, FragmentShader.Replace("#version 330\n", "#version 330\n#define RIPPLED\n", StringComparison.Ordinal));
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader;
+        _material.Shader = _plain.Shader;
     }
 
     /// <summary>Where the sun shines from, where the eye is and the lights that are on, in raylib's world, for this frame.</summary>
     public void SetScene(Vector3 toLight, Vector3 eye, SceneLights lights)
     {
-        var shader = _material.Shader;
-        Raylib.SetShaderValue(shader, _toLight, Vector3.Normalize(toLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _lightCount, lights.Count, ShaderUniformDataType.Int);
-        if (lights.Count == 0) return;
-        Raylib.SetShaderValueV(shader, _lightPosition, lights.Positions, ShaderUniformDataType.Vec3, lights.Count);
-        Raylib.SetShaderValueV(shader, _lightColor, lights.Colors, ShaderUniformDataType.Vec3, lights.Count);
-        Raylib.SetShaderValueV(shader, _lightRange, lights.Ranges, ShaderUniformDataType.Float, lights.Count);
+        _plain.SetScene(Vector3.Normalize(toLight), eye);
+        _rippled.SetScene(Vector3.Normalize(toLight), eye);
+        _lights = lights;
     }
 
-    public void Draw(Mesh mesh, Matrix4x4 raylibTransform, EngineColor tint, Engine.Rendering.Material? material)
+    /// <summary>Draws a mesh lit by the lights in <paramref name="lightMask"/> (bits of the scene's lights): only those that reach it are worked per pixel.</summary>
+    public void Draw(Mesh mesh, Matrix4x4 raylibTransform, EngineColor tint, Engine.Rendering.Material? material, int lightMask)
     {
-        SetTint(new Vector4(tint.r, tint.g, tint.b, tint.a));
-        SetRipple(material);
+        var program = _plain;
+        if (material is { shader: ShaderNames.Rippled })
+        {
+            program = _rippled;
+            program.SetRippleOffset(material.GetTextureOffset("_MainTex"));
+        }
+        program.SetTint(new Vector4(tint.r, tint.g, tint.b, tint.a));
+        if (program.LightsDiffer(lightMask)) SendLights(program, lightMask);
+        _material.Shader = program.Shader;
         Raylib.DrawMesh(mesh, _material, raylibTransform);
     }
 
-    /// <summary>Flowing ground ripples, slid by its material's "_MainTex" offset; sent only when it changes.</summary>
-    private void SetRipple(Engine.Rendering.Material? material)
+    /// <summary>Packs the lights of <paramref name="mask"/> and sends them.</summary>
+    private void SendLights(Program program, int mask)
     {
-        var ripple = material is { shader: ShaderNames.Rippled }
-            ? (true, material.GetTextureOffset("_MainTex"))
-            : (false, Vector2.Zero);
-        if (ripple == _lastRipple) return;
-        _lastRipple = ripple;
-        Raylib.SetShaderValue(_material.Shader, _rippled, ripple.Item1 ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_material.Shader, _rippleOffset, ripple.Item2, ShaderUniformDataType.Vec2);
+        var count = 0;
+        for (var i = 0; _lights is not null && i < _lights.Count; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _positions[count] = _lights.Positions[i];
+            _colors[count] = _lights.Colors[i];
+            _ranges[count] = _lights.Ranges[i];
+            count++;
+        }
+        program.SetLights(_positions, _colors, _ranges, count);
     }
 
-    /// <summary>Nearly every model is untinted, so the uniform is sent only when the tint changes.</summary>
-    private void SetTint(Vector4 tint)
+    /// <summary>Unloads the material and, with it, the plain program; the rippled one on its own.</summary>
+    public void Dispose()
     {
-        if (tint == _lastTint) return;
-        _lastTint = tint;
-        Raylib.SetShaderValue(_material.Shader, _tint, tint, ShaderUniformDataType.Vec4);
+        _material.Shader = _plain.Shader;
+        Raylib.UnloadMaterial(_material);
+        Raylib.UnloadShader(_rippled.Shader);
     }
 
-    /// <summary>Unloads the material and, with it, its shader.</summary>
-    public void Dispose() => Raylib.UnloadMaterial(_material);
+    /// <summary>One compiled program of the material, with where its values go and what it was last sent, so nothing is sent twice.</summary>
+    private sealed class Program
+    {
+        private readonly int _toLight;
+        private readonly int _viewPos;
+        private readonly int _tint;
+        private readonly int _lightCount;
+        private readonly int _lightPosition;
+        private readonly int _lightColor;
+        private readonly int _lightRange;
+        private readonly int _rippleOffset;
+        private Vector4 _lastTint = Vector4.One;
+        private Vector2 _lastOffset;
+        private int _lastLights;
+
+        public Program(string vertex, string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment.Replace("MAX_LIGHTS", MaxLights.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+            _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
+            _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
+            _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+            _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+            _rippleOffset = Raylib.GetShaderLocation(Shader, "rippleOffset");
+            _toLight = Raylib.GetShaderLocation(Shader, "toLight");
+            _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+            _tint = Raylib.GetShaderLocation(Shader, "tint");
+            Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "skyLight"), SkyLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "groundLight"), GroundLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "sunLight"), SunLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _tint, _lastTint, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _lightCount, 0, ShaderUniformDataType.Int);
+        }
+
+        public Shader Shader { get; }
+
+        public void SetScene(Vector3 toLight, Vector3 eye)
+        {
+            Raylib.SetShaderValue(Shader, _toLight, toLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+            // The lights are new each frame.
+            _lastLights = -1;
+        }
+
+        /// <summary>Nearly every model is untinted, so the uniform is sent only when the tint changes.</summary>
+        public void SetTint(Vector4 tint)
+        {
+            if (tint == _lastTint) return;
+            _lastTint = tint;
+            Raylib.SetShaderValue(Shader, _tint, tint, ShaderUniformDataType.Vec4);
+        }
+
+        /// <summary>Flowing ground slid by its material's "_MainTex" offset.</summary>
+        public void SetRippleOffset(Vector2 offset)
+        {
+            if (offset == _lastOffset) return;
+            _lastOffset = offset;
+            Raylib.SetShaderValue(Shader, _rippleOffset, offset, ShaderUniformDataType.Vec2);
+        }
+
+        /// <summary>Whether the lights of <paramref name="mask"/> are not the ones last sent; if so, they count as sent.</summary>
+        public bool LightsDiffer(int mask)
+        {
+            if (mask == _lastLights) return false;
+            _lastLights = mask;
+            return true;
+        }
+
+        public void SetLights(Vector3[] positions, Vector3[] colors, float[] ranges, int count)
+        {
+            Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
+            if (count == 0) return;
+            Raylib.SetShaderValueV(Shader, _lightPosition, positions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _lightColor, colors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _lightRange, ranges, ShaderUniformDataType.Float, count);
+        }
+    }
 }

@@ -23,8 +23,10 @@ internal sealed class ModelPainter(DrawTally tally) : IDisposable
     private readonly List<Item> _seeThrough = [];
     // A cached delegate: sorting with a comparer object would wrap it in a new one every frame.
     private static readonly Comparison<Item> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    // Solid models nearest first, so the depth test turns away the pixels they hide before they are shaded.
+    private static readonly Comparison<Item> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
-    private readonly record struct Item(BakedModel Model, Matrix4x4 World, EngineColor Tint, Material? Material, float Distance);
+    private readonly record struct Item(BakedModel Model, Matrix4x4 World, EngineColor Tint, Material? Material, float Distance, float Reach);
 
     /// <summary>The lights that are on this frame; the world fills them as it gathers the models.</summary>
     public SceneLights Lights { get; } = new();
@@ -40,7 +42,8 @@ internal sealed class ModelPainter(DrawTally tally) : IDisposable
     public void Add(ModelRenderer renderer, Model model, Pose pose, Vector3 eye, float pixelsPerUnit)
     {
         var baked = _baked.Of(model, pose, eye, pixelsPerUnit);
-        var item = new Item(baked, Handedness.ToRaylib(pose.Matrix), renderer.tint, renderer.material, Vector3.Distance(pose.Position, eye));
+        var item = new Item(baked, Handedness.ToRaylib(pose.Matrix), renderer.tint, renderer.material, Vector3.Distance(pose.Position, eye),
+            baked.Radius * BakedModels.Largest(pose.Scale));
         var faded = renderer.tint.a < 1f;
         if (!faded && baked.Solid.Length > 0) _solid.Add(item);
         if (faded || baked.SeeThrough.Length > 0) _seeThrough.Add(item);
@@ -50,6 +53,7 @@ internal sealed class ModelPainter(DrawTally tally) : IDisposable
     public void Draw(Vector3 raylibEye)
     {
         _material.SetScene(Handedness.ToRaylib(TowardsSun), raylibEye, Lights);
+        _solid.Sort(NearestFirst);
         foreach (var item in _solid) Draw(item.Model.Solid, item);
         if (_seeThrough.Count == 0) return;
         _seeThrough.Sort(FarthestFirst);
@@ -65,10 +69,11 @@ internal sealed class ModelPainter(DrawTally tally) : IDisposable
 
     private void Draw(Mesh[] meshes, Item item)
     {
+        var lights = Lights.Reaching(item.World.Translation, item.Reach);
         for (var i = 0; i < meshes.Length; i++)
         {
             tally.Mesh(meshes[i].TriangleCount);
-            _material.Draw(meshes[i], item.World, item.Tint, item.Material);
+            _material.Draw(meshes[i], item.World, item.Tint, item.Material, lights);
         }
     }
 

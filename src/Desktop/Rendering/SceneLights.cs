@@ -16,6 +16,15 @@ internal sealed class SceneLights
 
     public void Clear() => Count = 0;
 
+    /// <summary>Which lights reach a ball round <paramref name="center"/> (raylib's world), one bit each: a light adds nothing past its range.</summary>
+    public int Reaching(Vector3 center, float radius)
+    {
+        var mask = 0;
+        for (var i = 0; i < Count; i++)
+            if (Vector3.Distance(Positions[i], center) < Ranges[i] + radius) mask |= 1 << i;
+        return mask;
+    }
+
     /// <summary>Adds a light standing at <paramref name="enginePosition"/>; past the most the material takes, it is left out.</summary>
     public void Add(PointLight light, Vector3 enginePosition)
     {
