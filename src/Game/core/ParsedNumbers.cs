@@ -36,7 +36,7 @@ internal sealed class ParsedNumbers<T> where T : INumberBase<T>
         /// <summary>Whether this was read from <paramref name="prefs"/> as they stand now, so it still reads the same.</summary>
         public bool StandsIn(ObfuscatedPrefs prefs) => _readFrom == prefs && _readAt == prefs.Version;
 
-        /// <summary>Takes the number <paramref name="text"/>, read from <paramref name="prefs"/> as they stand now, spells, if it does.</summary>
+        /// <summary>Takes the number spelled in <paramref name="text"/>, read from <paramref name="prefs"/> as they stand now; parsed again only when the text differs from the last.</summary>
         public void Take(ReadOnlySpan<char> text, NumberStyles style, ObfuscatedPrefs prefs)
         {
             _readFrom = prefs;
