@@ -184,7 +184,7 @@ public sealed class GameHost
                 _fixedAccumulator -= step;
                 Clock.FixedSeconds += step;
                 Scene.RunFixedUpdate();
-                Physics.TriggerContacts.StepContacts(Scene.Volumes);
+                Scene.Volumes.StepContacts();
             }
             if (_fixedAccumulator >= step) _fixedAccumulator %= step;
         }
