@@ -82,6 +82,8 @@ public sealed class Rocket : Behaviour
         }
         if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance)
         {
+            // Lost before it ever turned, the nose still points where the muzzle did.
+            transform.LookAt(targetPosition);
             MoveOn(step);
             if (Vector3.Distance(transform.position, targetPosition) >= trigerDistance) return;
         }

@@ -123,6 +123,30 @@ public class FightTests
         Assert.False(rocket.hitBot);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rocket_whose_enemy_is_lost_before_its_first_flight_step_flies_to_where_it_was_and_vanishes(bool outOfSight)
+    {
+        WatchThroughTheBattleCamera();
+        var bot = EnemyAt(new Vector3(0, 0, 10));
+        // Fired from a muzzle that points away from the enemy, in the frame the enemy is lost: its first step comes in the next one.
+        var rocket = new GameObject(_game.Host.Scene, "Rocket");
+        rocket.SetActive(false);
+        rocket.transform.position = new Vector3(0, 0, 5);
+        rocket.transform.LookAt(new Vector3(5, 0, 5));
+        var flight = rocket.AddComponent(new Rocket { RocketSpeed = 17, FireDamage = 5000, Target = bot });
+        if (outOfSight) bot.transform.position = new Vector3(12, 0, 10);
+        else bot.Hit(5000, null, null, null);
+        _game.Host.Step(0.02f);
+        rocket.SetActive(true);
+
+        _battle.Play(1f);
+
+        Assert.True(flight.WasDestroyed);
+        Assert.False(flight.hitBot);
+    }
+
     [Fact]
     public void A_rocket_reaches_its_enemy_and_hits_once()
     {
