@@ -12,6 +12,12 @@ public sealed class AppSettings
     public const string StoreKeyVariable = "CINDRAL_STORE_KEY";
     public const string FontVariable = "CINDRAL_FONT";
 
+    // A video of no length would pay at once; an advert that cannot be closed for ages locks the game.
+    private static readonly FieldRules<AppSettings> Rules = new FieldRules<AppSettings>()
+        .Number(s => s.adverts.loadSeconds, 0, 60)
+        .Number(s => s.adverts.videoSeconds, 1, 120)
+        .Number(s => s.adverts.interstitialCloseAfterSeconds, 0, 30);
+
     /// <summary>Protects saved progress; changing it makes the saved progress of older runs unreadable.</summary>
     public string storeKey = "";
 
@@ -26,7 +32,7 @@ public sealed class AppSettings
     /// <summary>How the game's own adverts play on the desktop; the defaults when left out.</summary>
     public HouseAdvertSettings adverts = new();
 
-    /// <exception cref="AuthoredFileException">The file is missing or incomplete, or no store key is set.</exception>
+    /// <exception cref="AuthoredFileException">The file is missing or incomplete, no store key is set, or an advert's timing is out of range.</exception>
     public static AppSettings Load(string path)
     {
         var settings = AuthoredFile.Load<AppSettings>(path, (typeof(AppSettings), nameof(fontPath)), (typeof(AppSettings), nameof(privacyPolicyLink)), (typeof(AppSettings), nameof(gamePageLink)), (typeof(AppSettings), nameof(adverts)));
@@ -34,6 +40,7 @@ public sealed class AppSettings
         settings.fontPath = Environment.GetEnvironmentVariable(FontVariable) is { Length: > 0 } font ? font : settings.fontPath;
         if (settings.storeKey.Length == 0)
             throw new AuthoredFileException(path, nameof(storeKey), "must not be empty");
+        Rules.Check(path, settings);
         return settings;
     }
 

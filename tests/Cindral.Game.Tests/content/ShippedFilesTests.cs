@@ -50,6 +50,24 @@ public sealed class ShippedFilesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("videoSeconds", 0, "is 0")]
+    [InlineData("videoSeconds", -1, "is -1")]
+    [InlineData("interstitialCloseAfterSeconds", 1e30, "is 1E+30")]
+    [InlineData("loadSeconds", -1, "is -1")]
+    public void An_advert_setting_the_game_cannot_use_is_named_with_its_file(string field, double value, string problem)
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(ContentFiles.Settings), documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
+        settings["adverts"]![field] = value;
+        var path = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(path, settings.ToJsonString());
+
+        var error = Assert.Throws<AuthoredFileException>(() => AppSettings.Load(path));
+
+        Assert.Equal("adverts." + field, error.Field);
+        Assert.Contains($"{path}: adverts.{field}: {problem}; it must be from ", error.Message);
+    }
+
+    [Theory]
     [InlineData("""{ "storeKey": "a", "storeKey": "b" }""", "storeKey", "is written twice")]
     [InlineData("""{ "storeKey": "a", "fontPth": "" }""", "fontPth", "is not a field of this file")]
     [InlineData("""{ "fontPath": "" }""", "storeKey", "is missing")]
