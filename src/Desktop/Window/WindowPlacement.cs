@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cindral.Engine.Logging;
+using Cindral.Engine.Store;
 
 namespace Cindral.Desktop.Window;
 
@@ -38,14 +39,14 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
         return null;
     }
 
-    /// <summary>Writes the placement whole or not at all, so a crash while quitting leaves the last good one.</summary>
+    /// <summary>Writes the placement whole or not at all, so a crash while quitting leaves the last good one; the file is the player's alone.</summary>
     public void Save(string folder)
     {
         var path = Path.Combine(folder, FileName);
         var fresh = path + ".new";
         try
         {
-            File.WriteAllText(fresh, JsonSerializer.Serialize(this, Json));
+            using (var stream = PrivateFiles.Create(fresh, FileShare.None)) JsonSerializer.Serialize(stream, this, Json);
             File.Move(fresh, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

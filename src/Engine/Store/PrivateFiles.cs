@@ -1,7 +1,7 @@
 namespace Cindral.Engine.Store;
 
 /// <summary>Makes the folders and files that hold the player's progress readable and writable by the player alone.</summary>
-internal static class PrivateFiles
+public static class PrivateFiles
 {
     private const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -13,9 +13,13 @@ internal static class PrivateFiles
         else Directory.CreateDirectory(path, FolderMode);
     }
 
-    /// <summary>Opens the file for writing from its start, creating it private when it does not exist.</summary>
-    public static FileStream Create(string path, FileShare share = FileShare.Read) =>
-        new(path, Options(System.IO.FileMode.Create, FileAccess.Write, share));
+    /// <summary>Opens the file for writing from its start, private whether it is created or was left by an earlier run.</summary>
+    public static FileStream Create(string path, FileShare share = FileShare.Read)
+    {
+        var stream = new FileStream(path, Options(System.IO.FileMode.Create, FileAccess.Write, share));
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, FileMode);
+        return stream;
+    }
 
     /// <summary>Creates an empty private file where there is none, so SQLite, which keeps a database's mode for its companions, finds it.</summary>
     public static void CreateEmpty(string path) => new FileStream(path, Options(System.IO.FileMode.CreateNew, FileAccess.Write, FileShare.None)).Dispose();

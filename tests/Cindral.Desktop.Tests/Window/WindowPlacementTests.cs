@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Cindral.Desktop.Window;
 using Cindral.Engine.Hosting;
 
@@ -18,6 +19,25 @@ public sealed class WindowPlacementTests : IDisposable
 
         Assert.Equal(left, WindowPlacement.Load(_folder));
         Assert.False(File.Exists(Path.Combine(_folder, WindowPlacement.FileName + ".new")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void The_kept_placement_is_the_players_alone(bool leftOpenByEarlierRuns)
+    {
+        var path = Path.Combine(_folder, WindowPlacement.FileName);
+        if (leftOpenByEarlierRuns)
+            foreach (var earlier in new[] { path, path + ".new" })
+            {
+                File.WriteAllText(earlier, "{}");
+                File.SetUnixFileMode(earlier, (UnixFileMode)0b110_100_100);
+            }
+
+        new WindowPlacement(800, 1200, 40, 60, false).Save(_folder);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 
     [Fact]
