@@ -264,13 +264,15 @@ public sealed class HomeController : BaseController
         rubyShop?.gameObject.SetActive(false);
     }
 
-    /// <summary>Offers the coins earned while away, after a minute or more with towers in action; a clock set back offers nothing.</summary>
+    /// <summary>
+    /// Offers the coins earned while away, after a minute or more with towers in action, with any
+    /// offer still unclaimed from before; a clock set back adds nothing.
+    /// </summary>
     public void CheckAndShowOfflineEarning()
     {
         var away = (long)CUtils.GetActionDeltaTime(OfflineStamp.Action);
         OfflineStamp.Instance?.Resume();
-        if (away < 60 || (slotManager?.EarningPerSec ?? 0) < 1 || offEarning is null) return;
-        offEarning.Offer(CountOfflineEarnings(away));
+        offEarning?.Offer(away < 60 || (slotManager?.EarningPerSec ?? 0) < 1 ? 0 : CountOfflineEarnings(away));
     }
 
     /// <summary>Coins earned in <paramref name="time"/> seconds away: a share of the rate of the towers in action, with no 32-bit limit.</summary>
@@ -520,7 +522,6 @@ public sealed class HomeController : BaseController
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info("On Application Pause");
-        if (paused) OfflineStamp.Instance?.Hold();
         Engine.Store.PlayerPrefs.Save();
         if (!paused)
         {
@@ -528,16 +529,15 @@ public sealed class HomeController : BaseController
             return;
         }
         SaveGame();
-        CUtils.SetActionTime(OfflineStamp.Action);
+        OfflineStamp.Instance?.Leave();
         // The app may be ended in the background without another word.
         Engine.Store.PlayerPrefs.Save();
     }
 
     protected override void OnApplicationQuit()
     {
-        OfflineStamp.Instance?.Hold();
         SaveGame();
-        CUtils.SetActionTime(OfflineStamp.Action);
+        OfflineStamp.Instance?.Leave();
         FirebaseEvents.Instance.MergesPerSessionEvent();
         NotificationController.Instance?.ScheduleOfflineEarningsNotification();
         Engine.Store.PlayerPrefs.Save();

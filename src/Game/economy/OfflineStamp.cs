@@ -10,6 +10,9 @@ namespace Cindral.Game.Economy;
 /// and so does a flush every few seconds, so a game killed in play is paid on its return only
 /// for the time it was really away. Between going to the background (or starting) and the
 /// offline check that follows, the stamp is left alone, since the check reads it.
+/// The stamp never goes back: while the clock reads earlier than the stamp (it was set back),
+/// the stamp moves on by the time played instead, so putting the clock right again pays
+/// nothing that was not really time away.
 /// </summary>
 public sealed class OfflineStamp : Behaviour
 {
@@ -20,7 +23,8 @@ public sealed class OfflineStamp : Behaviour
 
     private IPrefsStore? _store;
     private bool _counting;
-    private float _sinceStamp;
+    private double _stamp;
+    private double _stampedAt;
 
     public static OfflineStamp? Instance => Singleton<OfflineStamp>.Instance;
 
@@ -28,6 +32,8 @@ public sealed class OfflineStamp : Behaviour
     protected override void Awake()
     {
         scene.Singletons.Claim(this, SingletonRule.Latest);
+        _stamp = CUtils.GetActionTime(Action);
+        _stampedAt = Time.UnscaledTimeAsDouble;
         _store = PlayerPrefs.Store;
         _store.Flushing += OnFlushing;
     }
@@ -41,18 +47,20 @@ public sealed class OfflineStamp : Behaviour
     public void Resume()
     {
         _counting = true;
-        _sinceStamp = 0;
+        _stampedAt = Time.UnscaledTimeAsDouble;
     }
 
-    /// <summary>The game goes away: the stamp now set stays until the check on its return.</summary>
-    public void Hold() => _counting = false;
+    /// <summary>The game goes away: the stamp set now stays until the check on its return.</summary>
+    public void Leave()
+    {
+        Stamp();
+        _counting = false;
+    }
 
     /// <summary>Every frame, on the unscaled clock, so a paused battle or an advert is still play.</summary>
     protected override void Update()
     {
-        if (!_counting) return;
-        _sinceStamp += Time.UnscaledDeltaTime;
-        if (_sinceStamp < RefreshPeriod) return;
+        if (!_counting || Time.UnscaledTimeAsDouble - _stampedAt < RefreshPeriod) return;
         // A flush with nothing to write raises nothing, so the stamp goes in first.
         Stamp();
         PlayerPrefs.Save();
@@ -65,7 +73,10 @@ public sealed class OfflineStamp : Behaviour
 
     private void Stamp()
     {
-        _sinceStamp = 0;
-        CUtils.SetActionTime(Action);
+        var now = CUtils.GetCurrentTime();
+        var played = Time.UnscaledTimeAsDouble - _stampedAt;
+        _stamp = now >= _stamp ? now : _stamp + played;
+        _stampedAt = Time.UnscaledTimeAsDouble;
+        CUtils.SetActionTime(Action, _stamp);
     }
 }

@@ -7,6 +7,7 @@ using Cindral.Game.Content.Board;
 using Cindral.Game.Content.Dialogs;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Core;
+using Cindral.Game.Economy;
 using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
@@ -40,6 +41,7 @@ public sealed class BoardScene
             Guide.movingFingerGuide = Finger;
             var slots = controllers.AddComponent<RunSlotManager>();
             controllers.AddComponent<GiftBoxesController>();
+            controllers.AddComponent<OfflineStamp>();
             var boardObject = new GameObject(scene, "Board");
             Board = boardObject.AddComponent(new ParkingManager { placePrefab = new Template(scene, "Place", s =>
             {

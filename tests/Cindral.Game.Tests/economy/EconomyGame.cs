@@ -1,8 +1,10 @@
+using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
 using Cindral.Engine.UI;
 using Cindral.Game.Core;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
+using Microsoft.Data.Sqlite;
 
 namespace Cindral.Game.Tests.Economy;
 
@@ -14,7 +16,7 @@ public sealed class EconomyGame : IDisposable
 {
     public const float Frame = 0.02f;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-economy").FullName;
+    private string _folder = Directory.CreateTempSubdirectory("cindral-economy").FullName;
     private readonly IAdvertService _adverts;
 
     public EconomyGame(IAdvertService? adverts = null)
@@ -52,6 +54,31 @@ public sealed class EconomyGame : IDisposable
         Session.Dispose();
         Clock.Advance(away);
         Session = Open();
+    }
+
+    /// <summary>
+    /// Kills the game where it stands and starts it again after <paramref name="away"/>: the next
+    /// start finds only what the last flush wrote, as after a crash or a power cut.
+    /// </summary>
+    public void Kill(TimeSpan away)
+    {
+        var left = Directory.CreateTempSubdirectory("cindral-killed").FullName;
+        CopyLastFlush(Path.Combine(left, DataFolder.PrefsFileName));
+        Session.Dispose();
+        Directory.Delete(_folder, recursive: true);
+        _folder = left;
+        Clock.Advance(away);
+        Session = Open();
+    }
+
+    /// <summary>Copies the store to <paramref name="path"/> as its last flush wrote it, which is all a killed game leaves.</summary>
+    public void CopyLastFlush(string path)
+    {
+        using var from = new SqliteConnection($"Data Source={Path.Combine(Session.DataFolder, DataFolder.PrefsFileName)};Pooling=False");
+        using var to = new SqliteConnection($"Data Source={path};Pooling=False");
+        from.Open();
+        to.Open();
+        from.BackupDatabase(to);
     }
 
     public void Dispose()

@@ -1,7 +1,7 @@
 using Cindral.Engine.Store;
+using Cindral.Game.Battle;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
-using Microsoft.Data.Sqlite;
 
 namespace Cindral.Game.Tests.Economy;
 
@@ -34,6 +34,81 @@ public sealed class OfflineEarningTests : IDisposable
 
         Assert.Equal(offered is not null, Dialog.gameObject.activeSelf);
         if (offered is { } value) Assert.Equal(value, Dialog.value);
+    }
+
+    /// <summary>A tower of the first level out in the first slot, earning from now on.</summary>
+    private void SendATowerOut()
+    {
+        var home = _game.Home;
+        home.SpawnAPlane(0, home.parkingManager!.places[0], false)!.StartShoot(TowersShootBase.Instance!.GetSlotPosition(0), 0);
+        _game.Play(1);
+    }
+
+    /// <summary>The coins the dialog offers a few seconds after a start, claimed at once; 0 when it offers none.</summary>
+    private long OfferedAtStart()
+    {
+        _game.Play(3);
+        if (!Dialog.gameObject.activeSelf) return 0;
+        var offered = Dialog.value;
+        Dialog.ClaimClick();
+        return offered;
+    }
+
+    public static TheoryData<int[]> ClockJumps => new()
+    {
+        // A run with the clock a year behind, then the clock put right.
+        { [-365, 365] },
+        // A day ahead, put right, then a day ahead again.
+        { [1, -1, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockJumps))]
+    public void A_clock_set_back_pays_nothing_and_a_clock_that_jumps_pays_only_the_time_really_away(int[] daysTheClockJumps)
+    {
+        SendATowerOut();
+        foreach (var days in daysTheClockJumps[..^1])
+        {
+            _game.Restart(TimeSpan.FromDays(days));
+            var offered = OfferedAtStart();
+            if (days < 0) Assert.Equal(0, offered);
+            _game.Play(180);
+        }
+
+        _game.Restart(TimeSpan.FromDays(daysTheClockJumps[^1]) + TimeSpan.FromHours(2));
+        var offeredAtLast = OfferedAtStart();
+
+        Assert.Equal(_game.Home.CountOfflineEarnings(7200), offeredAtLast);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3600)]
+    public void An_offer_left_unclaimed_by_a_killed_game_is_offered_again_at_the_next_start_and_paid_once(int secondsAwayAfterTheKill)
+    {
+        SendATowerOut();
+        _game.Restart(TimeSpan.FromHours(8));
+        _game.Play(3);
+        var offered = Dialog.value;
+        Assert.True(offered > 0);
+        // Left open past the stamp's next refresh.
+        _game.Play(OfflineStamp.RefreshPeriod + 2);
+
+        _game.Kill(TimeSpan.FromSeconds(secondsAwayAfterTheKill));
+        _game.Play(3);
+
+        Assert.True(Dialog.gameObject.activeSelf);
+        var later = secondsAwayAfterTheKill < 60 ? 0 : _game.Home.CountOfflineEarnings(secondsAwayAfterTheKill);
+        Assert.InRange(Dialog.value, offered + later, offered + later + _game.Home.CountOfflineEarnings(OfflineStamp.RefreshPeriod + 3));
+        var again = Dialog.value;
+        var coins = CurrencyController.GetBalance(Currency.Coins);
+        Dialog.ClaimClick();
+        _game.Kill(TimeSpan.Zero);
+        _game.Play(3);
+
+        Assert.False(Dialog.gameObject.activeSelf);
+        // The tower's kills meanwhile earn a little more.
+        Assert.InRange(CurrencyController.GetBalance(Currency.Coins), coins + again, coins + again + again / 2);
     }
 
     [Fact]
@@ -89,14 +164,7 @@ public sealed class OfflineEarningTests : IDisposable
         _game.Play(95);
         var folder = Directory.CreateTempSubdirectory("cindral-killed").FullName;
         var killed = Path.Combine(folder, DataFolder.PrefsFileName);
-        // What a kill leaves: the store's file as its last flush wrote it.
-        using (var from = new SqliteConnection($"Data Source={Path.Combine(_game.Session.DataFolder, DataFolder.PrefsFileName)};Pooling=False"))
-        using (var to = new SqliteConnection($"Data Source={killed};Pooling=False"))
-        {
-            from.Open();
-            to.Open();
-            from.BackupDatabase(to);
-        }
+        _game.CopyLastFlush(killed);
 
         double stamp;
         using (var file = new SqlitePrefsStore(killed))
