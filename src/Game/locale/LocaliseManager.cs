@@ -155,7 +155,7 @@ public sealed class LocaliseManager : Behaviour
 
     public void UpdateLanguage()
     {
-        foreach (var text in texts) text.UpdateLabel();
+        foreach (var text in texts) text.Redraw();
     }
 
     private void Add(string key, string russian, string english) => locales.Add(new LocaliseTable(key, [russian, english]));
