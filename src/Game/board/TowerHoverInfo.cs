@@ -48,8 +48,9 @@ public sealed class TowerHoverInfo : Behaviour
         var index = plane.level - 1;
         var inv = CultureInfo.InvariantCulture;
         if (title is not null) title.text = Say(TextKeys.levelSpace) + plane.level.ToString(inv);
+        // A damage bonus leaves a fraction: whole, halves up, as the shortened amounts round.
         if (details is not null)
-            details.text = $"{Say(TextKeys.damage)}: {TrimNumberText.TrimmNumber(tuning.GetTowerFireDamage(index))}\n"
+            details.text = $"{Say(TextKeys.damage)}: {TrimNumberText.TrimmNumber(MathF.Round(tuning.GetTowerFireDamage(index), MidpointRounding.AwayFromZero))}\n"
                 + $"{Say(TextKeys.fireRate)}: {tuning.GetTowerFireRate(index).ToString("0.00", inv)} s\n"
                 + $"{TrimNumberText.TrimmNumber(plane.GetEarningPerSecond())}{Say(TextKeys.perSecond)}";
     }
