@@ -34,7 +34,8 @@ public sealed class TowerHoverInfo : Behaviour
         if (Input.pointerHeld || !Input.pointerInside || Camera.main is not { } camera) return null;
         if (HomeController.Instance?.IsDialogShowed() == true || scene.Events.PointerHit is not null) return null;
         if (!scene.Volumes.Raycast(camera.ScreenPointToRay(Input.pointerPosition), out var hit)) return null;
-        return hit.volume.GetComponent<Plane>();
+        // A tower sold this frame is still in the world until the frame ends.
+        return hit.volume.GetComponent<Plane>() is { gameObject.DestroyRequested: false } plane ? plane : null;
     }
 
     private void Show(Plane? plane)

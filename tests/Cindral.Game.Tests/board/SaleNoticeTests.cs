@@ -36,6 +36,8 @@ public sealed class SaleNoticeTests : IDisposable
         Assert.Contains(audio.OneShots, shot => shot.clip == Cindral.Game.Content.Audio.SoundIds.Goal);
         Assert.True(notice.plate!.gameObject.activeInHierarchy);
         Assert.Equal("+62", notice.amount!.text);
+        // The pointer rests where the sold tower was: no card tells of it.
+        Assert.False(session.Host.Scene.Find<TowerHoverInfo>()!.card!.gameObject.activeSelf);
 
         for (var i = 0; i < 75; i++) session.Step(0.02f);
         Assert.False(notice.plate.gameObject.activeInHierarchy);
