@@ -333,14 +333,15 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         Tween.MoveAtSpeed(gameObject, newPlace.transform.position, speed * 3);
     }
 
-    /// <summary>Sells the tower for half of what the buy button asks for its level, rounded half to even.</summary>
+    /// <summary>Sells the tower for half of what the buy button asks for its level, rounded half to even, and shows the pay at the bin.</summary>
     public void DismantlePlane()
     {
         Sound.Instance?.Play(Sound.Others.Goal, 1);
-        var price = Utils.GetPrice(level - 1) * 0.5;
+        var pay = (float)Math.Round(Utils.GetPrice(level - 1) * 0.5, MidpointRounding.ToEven);
         // Off the board first, so the flush of the coins leaves it out of the saved board.
         Destroy(gameObject);
-        CurrencyController.CreditBalance(Currency.Coins, (float)Math.Round(price, MidpointRounding.ToEven));
+        CurrencyController.CreditBalance(Currency.Coins, pay);
+        HomeController.Instance?.deleteBin?.GetComponent<SaleNotice>()?.Show(pay);
     }
 
     /// <summary>The reward for an enemy this tower's shot destroyed.</summary>

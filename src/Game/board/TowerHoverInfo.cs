@@ -34,7 +34,8 @@ public sealed class TowerHoverInfo : Behaviour
         if (Input.pointerHeld || !Input.pointerInside || Camera.main is not { } camera) return null;
         if (HomeController.Instance?.IsDialogShowed() == true || scene.Events.PointerHit is not null) return null;
         if (!scene.Volumes.Raycast(camera.ScreenPointToRay(Input.pointerPosition), out var hit)) return null;
-        return hit.volume.GetComponent<Plane>();
+        // A tower sold this frame is still in the world until the frame ends.
+        return hit.volume.GetComponent<Plane>() is { gameObject.DestroyRequested: false } plane ? plane : null;
     }
 
     private void Show(Plane? plane)
@@ -48,8 +49,9 @@ public sealed class TowerHoverInfo : Behaviour
         var index = plane.level - 1;
         var inv = CultureInfo.InvariantCulture;
         if (title is not null) title.text = Say(TextKeys.levelSpace) + plane.level.ToString(inv);
+        // A damage bonus leaves a fraction: whole, halves up, as the shortened amounts round.
         if (details is not null)
-            details.text = $"{Say(TextKeys.damage)}: {TrimNumberText.TrimmNumber(tuning.GetTowerFireDamage(index))}\n"
+            details.text = $"{Say(TextKeys.damage)}: {TrimNumberText.TrimmNumber(MathF.Round(tuning.GetTowerFireDamage(index), MidpointRounding.AwayFromZero))}\n"
                 + $"{Say(TextKeys.fireRate)}: {tuning.GetTowerFireRate(index).ToString("0.00", inv)} s\n"
                 + $"{TrimNumberText.TrimmNumber(plane.GetEarningPerSecond())}{Say(TextKeys.perSecond)}";
     }

@@ -56,6 +56,7 @@ public static class MainScene
 
             var camera = BattleCamera.Build(scene);
             (home.parkingManager, home.deleteBin) = BoardRig.Build(scene, camera);
+            SaleNoticePlate.Build(scene, home.deleteBin);
             GuideRig.Build(scene, camera, guide, home.parkingManager);
 
             var canvas = Ui.Canvas(scene, "MainCanvas", 0);

@@ -24,7 +24,7 @@ public sealed class StatsInfo : Behaviour
         var best = Utils.GetUnlockedPlaneLevel() - 1;
         if (unlockedPlane is not null && best >= 0 && best < planeSprites.Length) unlockedPlane.sprite = planeSprites[best];
         if (levelTxt is not null)
-            levelTxt.text = (LocaliseManager.Instance?.GetTextForKey(TextKeys.stageSpace) ?? TextKeys.stageSpace)
+            levelTxt.text = (LocaliseManager.Instance?.GetTextForKey(TextKeys.levelSpace) ?? TextKeys.levelSpace)
                 + (PlayerData.Instance.GetStageIndex() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (totalEarningTxt is not null) totalEarningTxt.text = TrimNumberText.TrimmNumber(CurrencyController.GetTotalEarning(Currency.Coins));
         WriteEarningRate();

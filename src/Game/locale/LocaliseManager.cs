@@ -67,7 +67,6 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.unlockedNewTower, "Открыта новая башня", "Unlocked new tower");
         Add(TextKeys.levelSpace, "Уровень ", "Level ");
         Add(TextKeys.levelCapsSpace, "УРОВЕНЬ ", "LEVEL ");
-        Add(TextKeys.stageSpace, "Этап ", "Stage ");
         Add(TextKeys.playerLevelCaps, "УРОВЕНЬ ИГРОКА", "PLAYER LEVEL");
         Add(TextKeys.earningPerSecond, "Доход в секунду", "Earning Per Second");
         Add(TextKeys.totalEarnings, "Доход", "Total Earnings");
@@ -155,7 +154,7 @@ public sealed class LocaliseManager : Behaviour
 
     public void UpdateLanguage()
     {
-        foreach (var text in texts) text.UpdateLabel();
+        foreach (var text in texts) text.Redraw();
     }
 
     private void Add(string key, string russian, string english) => locales.Add(new LocaliseTable(key, [russian, english]));

@@ -21,6 +21,6 @@ public sealed class LocalisedTMPText : LocalisedText
         LocaliseManager.AddListener(this);
         textTMP = GetComponent<RichLabel>();
         if (textTMP is not null) key = textTMP.text;
-        UpdateLabel();
+        Redraw();
     }
 }

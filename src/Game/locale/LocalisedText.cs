@@ -14,7 +14,6 @@ public class LocalisedText : Behaviour
 
     public virtual void UpdateLabel()
     {
-        textComponent ??= GetComponent<Label>();
         if (textComponent is null) return;
         // A label authored with just its text uses that text as the key.
         if (key.Length == 0) key = textComponent.text;
@@ -24,13 +23,23 @@ public class LocalisedText : Behaviour
     /// <summary>Shown from the next <see cref="UpdateLabel"/> on.</summary>
     public void SetKey(string newKey) => key = newKey;
 
+    /// <summary>
+    /// Every redraw comes this way, so each kind of label finds its text label before it draws,
+    /// whatever its own <see cref="UpdateLabel"/> does.
+    /// </summary>
+    internal void Redraw()
+    {
+        textComponent ??= GetComponent<Label>();
+        UpdateLabel();
+    }
+
     /// <summary>Translated the moment it shows: a panel switched on in the middle of a frame never draws its keys.</summary>
-    protected override void OnEnable() => UpdateLabel();
+    protected override void OnEnable() => Redraw();
 
     protected override void Start()
     {
         LocaliseManager.AddListener(this);
-        UpdateLabel();
+        Redraw();
     }
 
     protected override void OnDestroy() => LocaliseManager.RemoveListener(this);

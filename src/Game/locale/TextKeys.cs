@@ -43,7 +43,6 @@ public static class TextKeys
     public const string unlockedNewTower = "$unlockedNewTower";
     public const string levelSpace = "$levelSpace";
     public const string levelCapsSpace = "$levelCapsSpace";
-    public const string stageSpace = "$stageSpace";
     public const string playerLevelCaps = "$playerLevelCaps";
     public const string earningPerSecond = "$earningPerSecond";
     public const string totalEarnings = "$totalEarnings";

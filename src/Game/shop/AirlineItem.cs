@@ -34,7 +34,7 @@ public sealed class AirlineItem : Behaviour
         if (buyBtn is not null) buyBtnImage = buyBtn.GetComponent<Image>();
     }
 
-    /// <summary>Shows the price with its coin, also on the locked face of a level the player cannot afford yet.</summary>
+    /// <summary>Shows the price; its coin icon is the face's to show (a locked face has none).</summary>
     public void SetPriceText(string text)
     {
         if (price is not null)
@@ -42,7 +42,6 @@ public sealed class AirlineItem : Behaviour
             price.text = text;
             price.gameObject.SetActive(true);
         }
-        currency?.gameObject.SetActive(true);
         locked?.gameObject.SetActive(false);
     }
 

@@ -5,10 +5,8 @@ using Plane = Cindral.Game.Board.Plane;
 namespace Cindral.Game.Shop;
 
 /// <summary>
-/// How full the shop's fire-rate and damage bars are for a tower level, against the weakest and
-/// strongest towers. Both grow by a steady factor per level, so the bars are drawn on a
-/// logarithmic scale: every level fills a visibly longer bar, where a straight share would
-/// leave all but the last few levels at the empty end.
+/// How full the shop's fire-rate and damage bars are for a tower level: its straight share of the
+/// way from the weakest tower to the strongest, never emptier than a tenth.
 /// </summary>
 public static class TowerStrength
 {
@@ -27,10 +25,8 @@ public static class TowerStrength
         return Lerp(Share(copy.FireDamageOriginal, home.damageMin, home.damageMax));
     }
 
-    /// <summary>Where <paramref name="value"/> lies from <paramref name="low"/> (0) to <paramref name="high"/> (1), by ratios when all are positive.</summary>
-    private static float Share(float value, float low, float high) => low > 0 && value > 0
-        ? MathF.Log(value / low) / MathF.Log(high / low)
-        : (value - low) / (high - low);
+    /// <summary>Where <paramref name="value"/> lies from <paramref name="low"/> (0) to <paramref name="high"/> (1).</summary>
+    private static float Share(float value, float low, float high) => (value - low) / (high - low);
 
     private static FlyPlane? Shooting(HomeController home, int towerIndex) =>
         towerIndex >= 0 && towerIndex < home.planePrefabs.Length

@@ -35,7 +35,7 @@ public class StatsInfoTests
 
         _stats.UpdateInfo();
 
-        Assert.Equal("Stage 2", _stats.levelTxt!.text);
+        Assert.Equal("Level 2", _stats.levelTxt!.text);
         Assert.Equal("1.7K", _stats.earningPerSecondTxt!.text);
         Assert.Equal("12.3K", _stats.totalEarningTxt!.text);
     }

@@ -13,25 +13,7 @@ public sealed class BackKeyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    public static TheoryData<string> Panels => new() { "career", "level-up", "reveal", "boss defeated", "boss escaped", "shop", "map", "speed x2", "exchange", "ruby shop", "offline earnings" };
-
-    private static void Open(HomeController home, string panel)
-    {
-        switch (panel)
-        {
-            case "career": home.ShowCareerDialog(); break;
-            case "level-up": home.ShowLevelBonus(2); break;
-            case "reveal": home.ShowMergeNewPlane(1); break;
-            case "boss defeated": home.ShowBossDefeatedDialog(100); break;
-            case "boss escaped": home.ShowBossEscapedDialog(100); break;
-            case "map": MapGlobeController.Instance!.OnGlobeButtonClick(); break;
-            case "speed x2": home.ShowSpeedX2Dialog(); break;
-            case "exchange": home.ShowExchangeDialog(); break;
-            case "ruby shop": home.ShowRubyShop(); break;
-            case "offline earnings": home.offEarning!.Offer(100); break;
-            default: home.ShowShopDialog(); break;
-        }
-    }
+    public static TheoryData<string> Panels => new(MainPanels.CoveringBoard);
 
     [Theory]
     [MemberData(nameof(Panels))]
@@ -40,7 +22,7 @@ public sealed class BackKeyTests : IDisposable
         using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
-        Open(home, panel);
+        MainPanels.Open(home, panel);
         for (var i = 0; i < 60; i++) session.Step(0.02f);
         Assert.True(home.IsDialogShowed());
 
@@ -61,8 +43,8 @@ public sealed class BackKeyTests : IDisposable
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         var finger = new Finger(session.Host);
-        Open(home, "shop");
-        Open(home, "boss defeated");
+        MainPanels.Open(home, "shop");
+        MainPanels.Open(home, "boss defeated");
         for (var i = 0; i < 60; i++) session.Step(0.02f);
 
         finger.Press(Key.Escape);

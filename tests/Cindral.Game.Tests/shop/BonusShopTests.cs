@@ -65,8 +65,7 @@ public class BonusShopTests
 
         Assert.False(row.buyBtn!.interactable);
         Assert.True(row.price!.gameObject.activeSelf);
-        // A price shown is a price in coins: its icon stays beside it.
-        Assert.True(row.currency!.gameObject.activeSelf);
+        Assert.False(row.currency!.gameObject.activeSelf);
         Assert.Same(row.buttonSprites[2], row.buyBtnImage!.sprite);
 
         BonusFireDamageController.Instance.BuyBonusClick(row);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cindral.Engine.Rendering;
+using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
+using Cindral.Game.Battle;
+using Cindral.Game.Content.Board;
 using Cindral.Game.Core;
 using Cindral.Game.Guide;
 using Cindral.Game.Locale;
@@ -64,6 +67,27 @@ public class TowerShopTests
         Assert.Equal("1500000", row.price!.text);
         Assert.Same(row.greenBtn, row.buyBtnImage!.sprite);
         Assert.False(row.buyBtn!.interactable);
+    }
+
+    [Fact]
+    public void The_strength_bars_fill_in_a_straight_line_from_the_weakest_tower_to_the_strongest()
+    {
+        // Damage 10, 20, 40 and 1, 0.8, 0.6 seconds between shots: the middle tower is a third and a half of the way up.
+        var tuning = TuningSamples.Small();
+        var scene = new ShopScene(tuning);
+        var world = scene.Game.Host.Scene;
+        scene.Home.planePrefabs = TowerTemplates.Build(world, tuning, level => new Template(world, "Shooting", s =>
+        {
+            var copy = new GameObject(s, "Shooting");
+            copy.AddComponent<FlyPlane>();
+            return copy;
+        }));
+        scene.Home.CountTowersMax();
+        scene.Open();
+
+        var rows = scene.Shop.planeItems;
+        Assert.Equal([0.1f, 0.4f, 1f], rows.Select(row => MathF.Round(row.fireDamage!.fillAmount, 4)));
+        Assert.Equal([0.1f, 0.55f, 1f], rows.Select(row => MathF.Round(row.fireRate!.fillAmount, 4)));
     }
 
     [Fact]
