@@ -16,6 +16,8 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
     public const int MinWidth = 270;
     public const int MinHeight = 480;
     public const int MaxSide = 16384;
+    // The game writes about a hundred bytes; anything much larger is not its file.
+    private const int MaxFileBytes = 4096;
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
 
@@ -29,8 +31,12 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
         if (!File.Exists(path)) return null;
         try
         {
-            if (JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Json) is { } kept && IsSize(kept.Width, kept.Height)) return kept;
+            if (JsonSerializer.Deserialize<WindowPlacement>(BoundedTextFile.Read(path, MaxFileBytes).Span, Json) is { } kept && IsSize(kept.Width, kept.Height)) return kept;
             Log.Warning($"{FileName} holds no usable window size; the window opens at its default size");
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Warning($"{FileName} {e.Message}; the window opens at its default size");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -12,8 +12,8 @@ namespace Cindral.Engine.Store;
 public sealed class DataFolder : IDisposable
 {
     public const string PrefsFileName = "prefs.db";
-    private const string LockFileName = "cindral.lock";
-    private const string BackupsFolderName = "backups";
+    internal const string LockFileName = "cindral.lock";
+    internal const string BackupsFolderName = "backups";
     private const string WriteCheckPrefix = ".write-check-";
     // SQLite's companions of a database file; they belong with it wherever it goes.
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
@@ -127,15 +127,17 @@ public sealed class DataFolder : IDisposable
         return check.HoldsProgress ? KeepAside(store, check.Undecodable, key, backUp) : Ready(store, key);
     }
 
-    /// <summary>The newest backup that may take the store's place, or null.</summary>
+    private string? FindNewestGood(StoreKey key, bool keyConfirmed) => FindNewestGood(_backups, PrefsPath, key, keyConfirmed);
+
+    /// <summary>The newest of <paramref name="backups"/> that may take the place of the store at <paramref name="prefsPath"/>, or null.</summary>
     /// <param name="keyConfirmed">Whether the store itself showed it was saved under this key; if not, a copy saved under another key tells that the key changed.</param>
-    private string? FindNewestGood(StoreKey key, bool keyConfirmed)
+    internal static string? FindNewestGood(PrefsBackups backups, string prefsPath, StoreKey key, bool keyConfirmed)
     {
-        foreach (var backup in _backups.Newest())
+        foreach (var backup in backups.Newest())
         {
             var check = CheckCopy(backup, key, out var damage);
             if (check is { IsGood: true }) return backup;
-            if (check is { ForeignKey: true } && !keyConfirmed) throw new StoreKeyMismatchException(PrefsPath);
+            if (check is { ForeignKey: true } && !keyConfirmed) throw new StoreKeyMismatchException(prefsPath);
             Log.Warning($"backup {backup} cannot take the store's place ({damage ?? Describe(check!)})");
         }
         return null;

@@ -21,6 +21,9 @@ public static class PrivateFiles
         return stream;
     }
 
+    /// <summary>Creates the file private and opens it for writing; a file or a link already there is left alone and refused.</summary>
+    public static FileStream CreateNew(string path) => new(path, Options(System.IO.FileMode.CreateNew, FileAccess.Write, FileShare.None));
+
     /// <summary>Creates an empty private file where there is none, so SQLite, which keeps a database's mode for its companions, finds it.</summary>
     public static void CreateEmpty(string path) => new FileStream(path, Options(System.IO.FileMode.CreateNew, FileAccess.Write, FileShare.None)).Dispose();
 

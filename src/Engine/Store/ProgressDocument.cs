@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -14,45 +15,66 @@ public static class ProgressDocument
     public const string Format = "cindral-progress";
     public const int Version = 1;
 
+    // Far above what a game saves (under a hundred values of at most a few KiB, some tens of KiB in all),
+    // so a real export always passes and a file of junk never fills the store that every start reads.
+    public const int MaxFileBytes = 4 << 20;
+    public const int MaxValues = 1000;
+    public const int MaxKeyLength = 256;
+    public const int MaxTextLength = 64 << 10;
+
     /// <summary>Writes <paramref name="values"/> (a store's, by stored key) to <paramref name="path"/>, whole or not at all.</summary>
     public static void Write(string path, IReadOnlyDictionary<string, object> values, StoreKey key)
     {
-        var partial = path + ".partial";
-        using (var stream = PrivateFiles.Create(partial, FileShare.None))
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions
-               {
-                   Indented = true,
-                   // A file, never a web page: the sealed values keep their '+' as written, for a reader to compare.
-                   Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-               }))
+        // A name of its own beside the target, so nothing already there is written over before the document is whole.
+        var partial = Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileName(path)}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6))}.partial");
+        try
         {
-            json.WriteStartObject();
-            json.WriteString("format", Format);
-            json.WriteNumber("version", Version);
-            json.WriteString("exportedAt", DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture));
-            json.WriteString("keyCheck", key.Check);
-            json.WriteStartObject("values");
-            foreach (var (storedKey, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            using (var stream = PrivateFiles.CreateNew(partial))
             {
-                if (storedKey == StoreKey.CheckKey) continue;
-                if (value is int number) json.WriteNumber(storedKey, number);
-                else json.WriteString(storedKey, (string)value);
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions
+                       {
+                           Indented = true,
+                           // A file, never a web page: the sealed values keep their '+' as written, for a reader to compare.
+                           Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+                       }))
+                    WriteDocument(json, values, key);
+                stream.Flush(flushToDisk: true);
             }
-            json.WriteEndObject();
-            json.WriteEndObject();
+            File.Move(partial, path, overwrite: true);
         }
-        File.Move(partial, path, overwrite: true);
+        finally
+        {
+            File.Delete(partial);
+        }
+    }
+
+    /// <summary>Whether the file at <paramref name="path"/> is a document of this kind (of any version, under any key, damaged values or not).</summary>
+    public static bool IsOne(string path)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(BoundedTextFile.Read(path, MaxFileBytes));
+            return IsOfFormat(document.RootElement);
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The values of the document at <paramref name="path"/>, by stored key, once every one of them is checked.</summary>
-    /// <exception cref="ProgressDocumentException">It cannot be read, is not a progress file, or is damaged.</exception>
+    /// <exception cref="ProgressDocumentException">It cannot be read, is not a progress file, is damaged, or holds no progress.</exception>
     /// <exception cref="StoreKeyMismatchException">Its progress was saved under another key.</exception>
     public static Dictionary<string, object> Read(string path, StoreKey key)
     {
-        string text;
+        ReadOnlyMemory<byte> text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedTextFile.Read(path, MaxFileBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ProgressDocumentException(path, e.Message + ": it is not a progress file of the game", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,19 +92,46 @@ public static class ProgressDocument
         using (document)
         {
             var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != Format)
+            if (!IsOfFormat(root))
                 throw new ProgressDocumentException(path, $"is not a Cindral progress file (its \"format\" is not \"{Format}\")");
-            if (!root.TryGetProperty("version", out var versionField) || !versionField.TryGetInt32(out var version) || version < 1)
+            // Of two fields of one name a reader takes either, so neither can be trusted.
+            var fields = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var field in root.EnumerateObject())
+                if (!fields.Add(NameOf(path, field)))
+                    throw new ProgressDocumentException(path, $"is damaged: its field \"{field.Name}\" is written twice");
+            if (!root.TryGetProperty("version", out var versionField) || versionField.ValueKind != JsonValueKind.Number || !versionField.TryGetInt32(out var version) || version < 1)
                 throw new ProgressDocumentException(path, "is damaged: its \"version\" is not a whole number from 1");
             if (version > Version)
                 throw new ProgressDocumentException(path, $"was written by a newer version of the game (format version {version}; this one reads version {Version})");
             if (!root.TryGetProperty("keyCheck", out var check) || check.ValueKind != JsonValueKind.String)
                 throw new ProgressDocumentException(path, "is damaged: it holds no \"keyCheck\"");
-            if (!key.Matches(check.GetString())) throw new StoreKeyMismatchException(path);
+            if (!key.Matches(TextOf(path, "keyCheck", check))) throw new StoreKeyMismatchException(path);
             if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
                 throw new ProgressDocumentException(path, "is damaged: it holds no \"values\"");
             return ReadValues(path, values, key);
         }
+    }
+
+    private static bool IsOfFormat(JsonElement root) =>
+        root.ValueKind == JsonValueKind.Object && root.TryGetProperty("format", out var format)
+        && format.ValueKind == JsonValueKind.String && format.ValueEquals(Format);
+
+    private static void WriteDocument(Utf8JsonWriter json, IReadOnlyDictionary<string, object> values, StoreKey key)
+    {
+        json.WriteStartObject();
+        json.WriteString("format", Format);
+        json.WriteNumber("version", Version);
+        json.WriteString("exportedAt", DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture));
+        json.WriteString("keyCheck", key.Check);
+        json.WriteStartObject("values");
+        foreach (var (storedKey, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (storedKey == StoreKey.CheckKey) continue;
+            if (value is int number) json.WriteNumber(storedKey, number);
+            else json.WriteString(storedKey, (string)value);
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
     }
 
     private static Dictionary<string, object> ReadValues(string path, JsonElement values, StoreKey key)
@@ -90,17 +139,51 @@ public static class ProgressDocument
         var read = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var value in values.EnumerateObject())
         {
+            var name = NameOf(path, value);
+            if (name.Length is 0 or > MaxKeyLength)
+                throw new ProgressDocumentException(path, $"is damaged: a value's name is empty or longer than {MaxKeyLength} characters");
             object stored = value.Value.ValueKind switch
             {
                 JsonValueKind.Number when value.Value.TryGetInt32(out var number) => number,
-                JsonValueKind.String => value.Value.GetString()!,
-                _ => throw new ProgressDocumentException(path, $"is damaged: the value of \"{value.Name}\" is neither a text nor a 32-bit whole number"),
+                JsonValueKind.String => TextOf(path, name, value.Value),
+                _ => throw new ProgressDocumentException(path, $"is damaged: the value of \"{name}\" is neither a text nor a 32-bit whole number"),
             };
-            if (StoreKey.IsProtected(value.Name) && (stored is not string sealedText || !key.TryOpen(value.Name, sealedText, out _)))
-                throw new ProgressDocumentException(path, $"is damaged: the protected value \"{value.Name}\" does not decode");
-            if (!read.TryAdd(value.Name, stored))
-                throw new ProgressDocumentException(path, $"is damaged: \"{value.Name}\" is written twice");
+            if (stored is string { Length: > MaxTextLength })
+                throw new ProgressDocumentException(path, $"is damaged: the value of \"{name}\" is longer than {MaxTextLength} characters");
+            if (StoreKey.IsProtected(name) && (stored is not string sealedText || !key.TryOpen(name, sealedText, out _)))
+                throw new ProgressDocumentException(path, $"is damaged: the protected value \"{name}\" does not decode");
+            if (!read.TryAdd(name, stored))
+                throw new ProgressDocumentException(path, $"is damaged: \"{name}\" is written twice");
+            if (read.Count > MaxValues)
+                throw new ProgressDocumentException(path, $"is damaged: it holds more than {MaxValues} values, more than the game ever saves");
         }
+        if (!read.Keys.Any(stored => stored != StoreKey.CheckKey))
+            throw new ProgressDocumentException(path, "holds no progress (its \"values\" are empty)");
         return read;
+    }
+
+    // A text may escape half of a character (a lone surrogate), which no store can keep.
+    private static string NameOf(string path, JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ProgressDocumentException(path, "is damaged: a field's name is not well-formed text", e);
+        }
+    }
+
+    private static string TextOf(string path, string name, JsonElement text)
+    {
+        try
+        {
+            return text.GetString()!;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ProgressDocumentException(path, $"is damaged: the value of \"{name}\" is not well-formed text", e);
+        }
     }
 }

@@ -7,28 +7,40 @@ namespace Cindral.Game.Platform;
 /// <summary>
 /// Carries the player's progress to another machine without a window: export writes it to one
 /// file, import takes such a file in place of the progress of a data folder, once that is backed up.
-/// Both hold the folder as a running game does, so they never write under a game that plays.
+/// Both hold the folder as a running game does, so they never write under a game that plays; only an
+/// export from a folder that cannot be written reads it without taking it, so its progress can be rescued.
 /// </summary>
 public static class ProgressTransfer
 {
     /// <returns>What was done, in the player's words.</returns>
     /// <exception cref="GameStartException">The settings, the folder or its store cannot be used.</exception>
-    /// <exception cref="ProgressTransferException">The file cannot be written.</exception>
+    /// <exception cref="ProgressTransferException">There is no progress to export, or the file may not or cannot be written; nothing was written.</exception>
     public static string Export(string dataFolder, string file)
     {
-        var path = Path.GetFullPath(file);
-        var (folder, opened) = OpenStore(dataFolder);
-        using var folderHeld = folder;
-        using var store = opened.Store;
+        var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
+        var folderPath = Path.GetFullPath(dataFolder);
+        var target = ExportTarget(folderPath, file);
+        // Looked at before the folder is taken, which would make it and a new game in it.
+        if (!File.Exists(Path.Combine(folderPath, DataFolder.PrefsFileName))) throw NothingToExport(folderPath);
+        DataFolder folder;
         try
         {
-            ProgressDocument.Write(path, store.Values, opened.Key);
+            folder = GameSession.OpenFolder(folderPath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (GameStartException e) when (e.InnerException is DataFolderNotWritableException)
         {
-            throw new ProgressTransferException($"The progress cannot be written to {path}: {e.Message}", e);
+            var key = new StoreKey(settings.storeKey);
+            var values = ReadUnwritable(folderPath, key, out var notice);
+            return Told($"The data folder {folderPath} cannot be written, so its progress was read as it was last saved, without taking the folder.")
+                + Told(notice) + Exported(values, key, folderPath, target);
         }
-        return Told(opened) + $"Exported {ValueCount(store.Values)} saved values from {folder.Path} to {path}.";
+        using (folder)
+        {
+            // Not a start of the game: the store is not backed up.
+            var opened = GameSession.OpenPrefs(folder, settings.storeKey, backUp: false);
+            using var store = opened.Store;
+            return Told(opened.RecoveryNotice) + Exported(store.Values, opened.Key, folder.Path, target);
+        }
     }
 
     /// <returns>What was done, in the player's words.</returns>
@@ -36,23 +48,13 @@ public static class ProgressTransfer
     /// <exception cref="ProgressTransferException">The file is not a good progress file of this game, or the progress here cannot be backed up; nothing was changed.</exception>
     public static string Import(string dataFolder, string file)
     {
+        var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
         var path = Path.GetFullPath(file);
-        var (folder, opened) = OpenStore(dataFolder);
-        using var folderHeld = folder;
+        // Checked before the folder is taken or made: a refused file leaves nothing behind, and no file can keep the folder held.
+        var values = ReadDocument(path, new StoreKey(settings.storeKey));
+        using var folder = GameSession.OpenFolder(dataFolder);
+        var opened = GameSession.OpenPrefs(folder, settings.storeKey, backUp: false);
         using var store = opened.Store;
-        Dictionary<string, object> values;
-        try
-        {
-            values = ProgressDocument.Read(path, opened.Key);
-        }
-        catch (StoreKeyMismatchException e)
-        {
-            throw new ProgressTransferException(AppSettings.ForeignKeyMessage($"The progress in {path}"), e);
-        }
-        catch (ProgressDocumentException e)
-        {
-            throw new ProgressTransferException($"{e.Message} Nothing was imported.", e);
-        }
         string? backup;
         try
         {
@@ -66,22 +68,89 @@ public static class ProgressTransfer
         if (store.LastFlushError is { } error)
             throw new ProgressTransferException($"The imported progress cannot be saved in {folder.Path}: {error}. The progress there is unchanged.");
         var kept = backup is null ? "there was no progress there to back up" : $"the progress it replaced was backed up as {backup}";
-        return Told(opened) + $"Imported {ValueCount(values)} saved values from {path} into {folder.Path}; {kept}.";
+        return Told(opened.RecoveryNotice) + $"Imported {ValueCount(values)} saved values from {path} into {folder.Path}; {kept}.";
     }
 
-    private static (DataFolder Folder, OpenedPrefs Opened) OpenStore(string dataFolder)
+    /// <summary>Where the export of <paramref name="file"/> really goes: a new file, or an earlier export to replace, outside the data folder.</summary>
+    private static string ExportTarget(string dataFolder, string file)
     {
-        var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
-        var folder = GameSession.OpenFolder(dataFolder);
+        string target;
         try
         {
-            // Not a start of the game: the store is backed up only before an import changes it.
-            return (folder, GameSession.OpenPrefs(folder, settings.storeKey, backUp: false));
+            // The path as given: a ".." after a link leads on from where the link led, which the full path would hide.
+            target = PhysicalPath.Of(file);
         }
-        catch
+        catch (IOException e)
         {
-            folder.Dispose();
-            throw;
+            throw new ProgressTransferException($"The progress cannot be written to {file}: {e.Message}. Nothing was written.", e);
+        }
+        if (PhysicalPath.IsWithin(target, dataFolder))
+            throw new ProgressTransferException($"{target} is inside the data folder {dataFolder}, among the game's own files: export the progress to a file outside it. Nothing was written.");
+        if (Directory.Exists(target))
+            throw new ProgressTransferException($"{target} is a folder: name a file to export the progress to. Nothing was written.");
+        if (File.Exists(target) && !ProgressDocument.IsOne(target))
+            throw new ProgressTransferException($"{target} already exists and is not a progress file the game exported, so it was left as it is: name a new file, or an earlier export to replace. Nothing was written.");
+        return target;
+    }
+
+    private static string Exported(IReadOnlyDictionary<string, object> values, StoreKey key, string folder, string target)
+    {
+        if (ValueCount(values) == 0) throw NothingToExport(folder);
+        try
+        {
+            ProgressDocument.Write(target, values, key);
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            throw new ProgressTransferException($"The progress cannot be written to {target}: there is no folder {Path.GetDirectoryName(target)}.", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ProgressTransferException($"The progress cannot be written to {target}: {e.Message}", e);
+        }
+        return $"Exported {ValueCount(values)} saved values from {folder} to {target}.";
+    }
+
+    private static ProgressTransferException NothingToExport(string folder) =>
+        new($"There is no saved progress in {folder} to export; nothing was written.");
+
+    private static Dictionary<string, object> ReadUnwritable(string folder, StoreKey key, out string? notice)
+    {
+        try
+        {
+            return UnwritableFolder.Read(folder, key, out notice);
+        }
+        catch (DataFolderInUseException e)
+        {
+            throw new GameStartException(e.Message, e);
+        }
+        catch (StoreKeyMismatchException e)
+        {
+            throw new GameStartException(AppSettings.ForeignKeyMessage($"The saved progress in {folder}"), e);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new GameStartException($"{e.Message} Nothing was written.", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameStartException($"The saved progress in {folder} cannot be read: {e.Message}", e);
+        }
+    }
+
+    private static Dictionary<string, object> ReadDocument(string path, StoreKey key)
+    {
+        try
+        {
+            return ProgressDocument.Read(path, key);
+        }
+        catch (StoreKeyMismatchException e)
+        {
+            throw new ProgressTransferException(AppSettings.ForeignKeyMessage($"The progress in {path}"), e);
+        }
+        catch (ProgressDocumentException e)
+        {
+            throw new ProgressTransferException($"{e.Message} Nothing was imported.", e);
         }
     }
 
@@ -98,8 +167,8 @@ public static class ProgressTransfer
         store.Flush();
     }
 
-    /// <summary>What the opening of the store had to recover, said first.</summary>
-    private static string Told(OpenedPrefs opened) => opened.RecoveryNotice is { } notice ? notice + Environment.NewLine : "";
+    /// <summary>A line of what had to be told first, if anything.</summary>
+    private static string Told(string? notice) => notice is null ? "" : notice + Environment.NewLine;
 
     private static int ValueCount(IReadOnlyDictionary<string, object> values) => values.Keys.Count(stored => stored != StoreKey.CheckKey);
 }

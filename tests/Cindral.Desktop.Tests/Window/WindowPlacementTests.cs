@@ -61,4 +61,25 @@ public sealed class WindowPlacementTests : IDisposable
 
         Assert.Single(lines, line => line.StartsWith("Warning: window.json", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_placement_is_passed_over_without_waiting_on_it()
+    {
+        var pipe = Path.Combine(_folder, WindowPlacement.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        var lines = new List<string>();
+        var host = new GameHost { LogSink = (level, message) => lines.Add($"{level}: {message}") };
+
+        var load = Task.Run(() =>
+        {
+            using (host.Enter()) return WindowPlacement.Load(_folder);
+        });
+        var passedOver = await Task.WhenAny(load, Task.Delay(TimeSpan.FromMinutes(1))) == load;
+        // A reader still waiting is let go, so the test ends either way.
+        if (!passedOver) using (File.OpenWrite(pipe)) { }
+
+        Assert.True(passedOver, "the window waits on a pipe for its placement");
+        Assert.Null(await load);
+        Assert.Single(lines, line => line.StartsWith("Warning: window.json is not a regular file", StringComparison.Ordinal));
+    }
 }
