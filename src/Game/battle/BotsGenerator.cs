@@ -91,10 +91,7 @@ public sealed class BotsGenerator : Behaviour
     public void SetGeneratorMode(BotsGeneratorMode mode)
     {
         generatorMode = mode;
-        var p = Tuning.parameters;
-        (botsStartDelay, botsLineDelay, botsDelay, botsDelayRange) = mode == BotsGeneratorMode.Straight
-            ? (p.straightBotsStartDelay, p.straightBotsLineDelay, p.straightBotsDelay, p.straightBotsDelayRange)
-            : (p.cyclicBotsStartDelay, p.cyclicBotsLineDelay, p.cyclicBotsDelay, p.cyclicBotsDelayRange);
+        (botsStartDelay, botsLineDelay, botsDelay, botsDelayRange) = Tuning.GetBotsDelays(mode);
     }
 
     public void LaunchBotsLeftRight()

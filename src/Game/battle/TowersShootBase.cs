@@ -332,6 +332,15 @@ public sealed class TowersShootBase : Behaviour
         return (int)Math.Min(sum, int.MaxValue);
     }
 
+    /// <summary>Enemies a second the towers in the slots could destroy together, never short of a target.</summary>
+    public double GetTowersKillsPerSecond()
+    {
+        var sum = 0.0;
+        foreach (var copy in listSlot)
+            if (copy.plane is { } tower) sum += ParametersController.Instance.GetTowerKillsPerSecond(tower.level - 1);
+        return sum;
+    }
+
     public void UpdateCoinsBoxCap(Vector3 coinPosition) => coinsBoxController?.UpdateBox(coinPosition);
 
     /// <summary>Where the ground impact of a destroyed enemy goes: on one of the two road heights, or on a slope.</summary>

@@ -349,7 +349,9 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     {
         Sound.Instance?.Play(Sound.Others.Goal, 1);
         var factor = ParametersController.Instance.GetEarningsEncreasePercent(PlayerData.Instance.GetStageIndexCached());
-        CurrencyController.CreditBalance(Currency.Coins, (int)(factor * Earnings));
+        var paid = (int)(factor * Earnings);
+        CurrencyController.CreditBalance(Currency.Coins, paid);
+        HomeController.Instance?.slotManager?.KillPaid(Earnings);
     }
 
     public void HideTower()

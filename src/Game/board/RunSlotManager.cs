@@ -12,11 +12,22 @@ namespace Cindral.Game.Board;
 
 /// <summary>
 /// The earning rate: the coins per second of the towers in action, shown with the stage's
-/// factor and the speed-x2 doubling; it notices when speed x2 starts or ends.
+/// factor and the speed-x2 doubling, but never more than the enemies arriving can pay;
+/// it notices when speed x2 starts or ends.
 /// </summary>
 public sealed class RunSlotManager : Behaviour
 {
+    /// <summary>The newest kill's part in <see cref="coinsPerKill"/>: about the last thirty kills count.</summary>
+    private const double KillWeight = 1.0 / 30;
+
     public int earningPerSec;
+    /// <summary>Enemies a second the towers in action could destroy, counted with <see cref="earningPerSec"/>.</summary>
+    public double killsPerSec;
+    /// <summary>
+    /// What a kill has been paying lately, before the stage's factor; unknown until the first
+    /// kill. Which tower wins an enemy is a race of rockets that the towers' firepower alone cannot tell.
+    /// </summary>
+    public double coinsPerKill = double.NaN;
     public Label? earningPerSecTxt;
     public SpriteRenderer? goal;
     public Sprite?[] goalSprites = [];
@@ -49,13 +60,44 @@ public sealed class RunSlotManager : Behaviour
     /// Counts the rate again from the towers in the slots, whenever one goes out or comes home,
     /// a bonus changes their strength, or a new stage changes what each kill is worth.
     /// </summary>
-    public void RecountEarnings() => EarningPerSec = TowersShootBase.Instance?.GetTowersEarningsPerSecond() ?? 0;
+    public void RecountEarnings()
+    {
+        killsPerSec = TowersShootBase.Instance?.GetTowersKillsPerSecond() ?? 0;
+        EarningPerSec = TowersShootBase.Instance?.GetTowersEarningsPerSecond() ?? 0;
+    }
+
+    /// <summary>A tower's shot destroyed an enemy and paid <paramref name="earnings"/> coins before the stage's factor.</summary>
+    public void KillPaid(int earnings)
+    {
+        // The first kill starts from the towers' own share-out, so the label does not leap.
+        if (double.IsNaN(coinsPerKill)) coinsPerKill = killsPerSec > 0 ? FirepowerCoinsPerKill : earnings;
+        coinsPerKill += (earnings - coinsPerKill) * KillWeight;
+        UpdateEarningSpeedText();
+    }
+
+    /// <summary>
+    /// Coins a second the towers in action really earn when they fire <paramref name="speed"/>
+    /// times as fast, before the stage's factor: their own rate while they destroy fewer enemies
+    /// than arrive, otherwise as many kills as enemies arrive, at what a kill has been paying.
+    /// The label, the boss's prize and the pay for time away all come from here.
+    /// </summary>
+    public float GetEarningPerSecPaid(float speed)
+    {
+        var arrivals = ParametersController.Instance.GetBotsLaunchesPerSecond();
+        if (speed * killsPerSec <= arrivals) return (float)(speed * earningPerSec);
+        return (float)(arrivals * (double.IsNaN(coinsPerKill) ? FirepowerCoinsPerKill : coinsPerKill));
+    }
+
+    /// <summary>A kill's pay as the towers' firepower shares the kills out, before any kill is seen.</summary>
+    private double FirepowerCoinsPerKill => earningPerSec / killsPerSec;
+
+    /// <summary>The rate as shown at <paramref name="stage"/>, doubled while speed x2 runs as far as the enemies allow.</summary>
+    public float GetEarningPerSecWithEncrease(bool speedX2, int stage) =>
+        ParametersController.Instance.GetEarningsEncreasePercent(stage) * GetEarningPerSecPaid(speedX2 ? 2f : 1f);
 
     public void UpdateEarningSpeedText()
     {
-        var stage = PlayerData.Instance.GetStageIndex();
-        var factor = Utils.IsSpeedX2() ? 2f : 1f;
-        var shown = factor * ParametersController.Instance.GetEarningsEncreasePercent(stage) * earningPerSec;
+        var shown = GetEarningPerSecWithEncrease(Utils.IsSpeedX2(), PlayerData.Instance.GetStageIndex());
         EarningPerSecWithEncrease = (int)Math.Min(MathF.Round(shown, MidpointRounding.ToEven), int.MaxValue);
         if (earningPerSecTxt is not null)
             earningPerSecTxt.text = EarningPerSecWithEncrease.ToString(System.Globalization.CultureInfo.InvariantCulture)

@@ -275,10 +275,13 @@ public sealed class HomeController : BaseController
         offEarning?.Offer(away < 60 || (slotManager?.EarningPerSec ?? 0) < 1 ? 0 : CountOfflineEarnings(away));
     }
 
-    /// <summary>Coins earned in <paramref name="time"/> seconds away: a share of the rate of the towers in action, with no 32-bit limit.</summary>
+    /// <summary>
+    /// Coins earned in <paramref name="time"/> seconds away: a share of what the towers in action
+    /// really earn, no more than the arriving enemies pay, with no 32-bit limit.
+    /// </summary>
     public long CountOfflineEarnings(double time)
     {
-        var coinSeconds = (float)(time * (slotManager?.EarningPerSec ?? 0));
+        var coinSeconds = (float)(time * (slotManager?.GetEarningPerSecPaid(1f) ?? 0));
         return (long)(ParametersController.Instance.GetOfflineEarningRate() * coinSeconds / 100f);
     }
 

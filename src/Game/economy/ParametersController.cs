@@ -56,19 +56,24 @@ public sealed class ParametersController : Behaviour
 
     public long GetTowerStartBasePrice(int index) => Tower(index)?.price ?? 1;
 
-    /// <summary>Expected coins per second of one tower in action against the current stage's enemies.</summary>
-    public int GetTowerEarningsPerSecond(int index)
+    /// <summary>Expected coins per second of one tower in action against the current stage's enemies, never short of a target.</summary>
+    public int GetTowerEarningsPerSecond(int index) =>
+        (int)Math.Clamp(Math.Ceiling(GetTowerKillsPerSecond(index) * GetTowerEarnings(index)), 1, int.MaxValue);
+
+    /// <summary>
+    /// Enemies of the current stage one tower destroys a second when it never lacks a target;
+    /// none for a level or a stage beyond the tables.
+    /// </summary>
+    public double GetTowerKillsPerSecond(int index)
     {
         int stage = PlayerData.Instance.GetStageIndexCached();
-        if (Tower(index) is null || !InRange(parameters.botStagesHealth, stage)) return 1;
+        if (Tower(index) is null || !InRange(parameters.botStagesHealth, stage)) return 0;
         float h = parameters.botStagesHealth[stage];
         float r = GetTowerFireRate(index);
         float d = GetTowerFireDamage(index);
         float s = r > 0f ? MathF.Min(1f / r, MaxShotsPerSecond) : 1f;
-        int e = GetTowerEarnings(index);
         // A shot destroys one enemy at most, however much stronger the tower is than the stage.
-        var killsPerShot = Math.Min(1.0, (double)d / h);
-        return (int)Math.Clamp(Math.Ceiling(killsPerShot * s * e), 1, int.MaxValue);
+        return Math.Min(1.0, (double)d / h) * s;
     }
 
     public float GetEarningsEncreasePercent(int stageIndex) =>
@@ -101,6 +106,25 @@ public sealed class ParametersController : Behaviour
     public int GetBuyButtonIndexDelta() => parameters.buyButtonIndexDelta;
 
     public BotsGeneratorMode GetBotsGeneratorMode() => parameters.botsGeneratorMode;
+
+    /// <summary>The generator's start delay, line delay, and the base and width of its random pause, in <paramref name="mode"/>.</summary>
+    public (float start, float line, float delay, float range) GetBotsDelays(BotsGeneratorMode mode) => mode == BotsGeneratorMode.Straight
+        ? (parameters.straightBotsStartDelay, parameters.straightBotsLineDelay, parameters.straightBotsDelay, parameters.straightBotsDelayRange)
+        : (parameters.cyclicBotsStartDelay, parameters.cyclicBotsLineDelay, parameters.cyclicBotsDelay, parameters.cyclicBotsDelayRange);
+
+    /// <summary>
+    /// Enemies a second the generator sends while below its cap: a pair, or one, each pass of
+    /// its launching, which waits the line delay and on average the middle of the random pause.
+    /// Without any wait there is no limit.
+    /// </summary>
+    public float GetBotsLaunchesPerSecond()
+    {
+        var mode = GetBotsGeneratorMode();
+        var (_, line, delay, range) = GetBotsDelays(mode);
+        var pass = line + delay + range / 2;
+        var perPass = mode == BotsGeneratorMode.Straight ? 2 : 1;
+        return pass > 0 ? perPass / pass : float.PositiveInfinity;
+    }
 
     public int GetCyclicBotsMaxNumber() => parameters.cyclicBotsMaxNumber;
 

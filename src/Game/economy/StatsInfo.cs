@@ -43,9 +43,8 @@ public sealed class StatsInfo : Behaviour
     {
         hasSpeedX2 = Utils.IsSpeedX2();
         if (earningPerSecondTxt is null) return;
-        var raw = HomeController.Instance?.slotManager?.EarningPerSec ?? 0;
-        var factor = ParametersController.Instance.GetEarningsEncreasePercent(PlayerData.Instance.GetStageIndexCached());
-        var shown = MathF.Round((hasSpeedX2 ? 2f : 1f) * factor * raw);
+        var rate = HomeController.Instance?.slotManager;
+        var shown = MathF.Round(rate?.GetEarningPerSecWithEncrease(hasSpeedX2, PlayerData.Instance.GetStageIndexCached()) ?? 0);
         earningPerSecondTxt.text = TrimNumberText.TrimmNumber(shown);
     }
 }

@@ -78,6 +78,18 @@ public sealed class ParametersControllerTests
         Assert.Equal(expected, _tuning.GetTowerEarningsPerSecond(tower));
     }
 
+    [Theory]
+    [InlineData(BotsGeneratorMode.Straight, 0.4f)] // a pair every 1 + 3 + 2 / 2 seconds
+    [InlineData(BotsGeneratorMode.Cyclic, 0.25f)] // one every 0.5 + 2 + 3 / 2 seconds
+    public void Enemies_arrive_at_the_launching_pace_of_the_generator_mode(BotsGeneratorMode mode, float perSecond)
+    {
+        _tuning.parameters.botsGeneratorMode = mode;
+        (_tuning.parameters.straightBotsLineDelay, _tuning.parameters.straightBotsDelay, _tuning.parameters.straightBotsDelayRange) = (1, 3, 2);
+        (_tuning.parameters.cyclicBotsLineDelay, _tuning.parameters.cyclicBotsDelay, _tuning.parameters.cyclicBotsDelayRange) = (0.5f, 2, 3);
+
+        Assert.Equal(perSecond, _tuning.GetBotsLaunchesPerSecond(), 5);
+    }
+
     [Fact]
     public void The_earnings_bonus_truncates_the_coins_of_a_kill()
     {
