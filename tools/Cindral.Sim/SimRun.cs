@@ -22,6 +22,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
 
     private readonly SortedDictionary<int, double> _stages = [];
     private readonly SortedDictionary<int, double> _towerLevels = [];
+    private readonly IncomeLedger _income = new();
     private int _bossesDefeated, _bossesEscaped;
     private bool _defeatShown, _escapeShown;
     private double _stuckSince, _longestStuck;
@@ -53,6 +54,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
             var seconds = frame * (double)Frame;
             if (invariants.Check() is { } rule) broken = $"{rule} (at game second {seconds:F1})";
             Observe(seconds);
+            _income.Observe(Frame);
             if (frame % framesPerMinute == 0) csv?.WriteLine(Row(seconds / 60));
         }
         // A run stopped by a broken rule reports the time it played, not the time asked.
@@ -65,6 +67,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
             WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),
             StageReachedAtMinute = _stages,
             TowerLevelReachedAtMinute = _towerLevels,
+            IncomeByStage = _income.ByStage(),
             StageReached = PlayerData.Instance.GetStageIndexCached() + 1,
             HighestTowerLevel = HighestTowerLevel(),
             CoinsEarned = Math.Round(CurrencyController.GetTotalEarning(Currency.Coins)),

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Cindral.Game.Autoplay;
 
 namespace Cindral.Sim;
 
@@ -28,6 +29,9 @@ public sealed record SimSummary
 
     /// <summary>Game minute at which each tower level was first made.</summary>
     public required SortedDictionary<int, double> TowerLevelReachedAtMinute { get; init; }
+
+    /// <summary>Per stage, the income the label showed against the coins its kills really paid, both a second.</summary>
+    public required SortedDictionary<int, StageIncome> IncomeByStage { get; init; }
 
     public required int StageReached { get; init; }
 

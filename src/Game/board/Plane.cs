@@ -53,6 +53,13 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         remove => SceneEvent<Plane, Action<Plane?>>.Remove(value);
     }
 
+    /// <summary>Told the coins each kill by a tower's shot pays.</summary>
+    public static event Action<int>? onKillPaid
+    {
+        add => SceneEvent<KillReward, Action<int>>.Add(value);
+        remove => SceneEvent<KillReward, Action<int>>.Remove(value);
+    }
+
     private bool _dragging;
 
     private SpriteRenderer? Picture => towerSprite ?? tower?.GetComponent<SpriteRenderer>() ?? GetComponent<SpriteRenderer>();
@@ -352,6 +359,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         var paid = (int)(factor * Earnings);
         CurrencyController.CreditBalance(Currency.Coins, paid);
         HomeController.Instance?.slotManager?.KillPaid(Earnings);
+        SceneEvent<KillReward, Action<int>>.Handlers?.Invoke(paid);
     }
 
     public void HideTower()
@@ -371,4 +379,7 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
     {
         if (Picture is { } picture) picture.color = color;
     }
+
+    /// <summary>Names the kill-reward event among the scene's events.</summary>
+    private sealed class KillReward;
 }

@@ -61,6 +61,16 @@ public sealed class SimRunTests : IDisposable
         Assert.NotNull(HomeController.Instance);
     }
 
+    [Fact]
+    public void Over_the_first_stage_the_income_shown_is_what_the_kills_really_pay()
+    {
+        var summary = Run("--minutes", "7");
+
+        Assert.True(summary.StageReached >= 2, "the first boss was not beaten in seven minutes");
+        var first = summary.IncomeByStage[1];
+        Assert.InRange(first.ShownPerSecond / first.EarnedPerSecond, 1 / 1.5, 1.5);
+    }
+
     /// <summary>The scripted player, who leaves for the title screen once, as the settings' Menu does.</summary>
     private sealed class MenuAfter(float seconds) : IAutoPlayer
     {
