@@ -27,7 +27,7 @@ public static class ExtraTexts
 
     public static string SellTower => Say("Перетащите башню сюда, чтобы продать её", "Drop a tower here to sell it");
 
-    public static string SpeedX2About => Say("Башни стреляют вдвое быстрее, доход в секунду удваивается.", "Towers fire twice as fast and the income per second doubles.");
+    public static string SpeedX2About => Say("Башни стреляют вдвое быстрее: доход вдвое больше, пока им хватает врагов.", "Towers fire twice as fast: twice the income while enemies keep them busy.");
 
     public static string TimeLeft => Say("Осталось", "Time left");
 
@@ -50,7 +50,7 @@ public static class ExtraTexts
     private static readonly (string Russian, string English)[] Tips =
     [
         ("Сливайте две одинаковые башни, чтобы получить башню сильнее.", "Merge two equal towers into one of the next level."),
-        ("Скорость х2 удваивает скорострельность башен и доход в секунду.", "Speed x2 makes your towers fire twice as fast and doubles the income."),
+        ("Скорость х2 удваивает скорострельность башен: больше дохода, пока им хватает врагов.", "Speed x2 makes your towers fire twice as fast: more income while enemies keep them busy."),
         ("Пока вас нет, башни в слотах приносят часть дохода.", "While you are away, the towers in slots keep earning a share."),
         ("Кристаллы покупают скорость х2 и самые сильные башни.", "Rubies buy speed x2 and the strongest towers."),
         ("Победите босса этапа, чтобы открыть новое поле боя.", "Beat the stage's boss to open a new battlefield."),
