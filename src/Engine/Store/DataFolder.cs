@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cindral.Engine.Logging;
+using Cindral.Engine.Timing;
 using Microsoft.Data.Sqlite;
 
 namespace Cindral.Engine.Store;
@@ -19,13 +20,15 @@ public sealed class DataFolder : IDisposable
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
     private readonly FileStream _lock;
+    private readonly IWallClock _clock;
     private readonly PrefsBackups _backups;
 
-    private DataFolder(string path, FileStream lockFile)
+    private DataFolder(string path, FileStream lockFile, IWallClock clock)
     {
         Path = path;
         _lock = lockFile;
-        _backups = new PrefsBackups(System.IO.Path.Combine(path, BackupsFolderName));
+        _clock = clock;
+        _backups = new PrefsBackups(System.IO.Path.Combine(path, BackupsFolderName), clock);
     }
 
     public string Path { get; }
@@ -33,9 +36,10 @@ public sealed class DataFolder : IDisposable
     public string PrefsPath => System.IO.Path.Combine(Path, PrefsFileName);
 
     /// <summary>Creates the folder (private to the player) if needed and takes it.</summary>
+    /// <param name="clock">The clock that dates backups and files kept aside; the system's when not given.</param>
     /// <exception cref="DataFolderInUseException">Another game has it.</exception>
     /// <exception cref="DataFolderNotWritableException">It cannot be created or written.</exception>
-    public static DataFolder Open(string path)
+    public static DataFolder Open(string path, IWallClock? clock = null)
     {
         var fullPath = System.IO.Path.GetFullPath(path);
         FileStream lockFile;
@@ -61,7 +65,7 @@ public sealed class DataFolder : IDisposable
             lockFile.Dispose();
             throw new DataFolderNotWritableException(fullPath, failure);
         }
-        return new DataFolder(fullPath, lockFile);
+        return new DataFolder(fullPath, lockFile, clock ?? new SystemWallClock());
     }
 
     /// <summary>
@@ -258,9 +262,9 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    private static string SetAside(string path)
+    private string SetAside(string path)
     {
-        var suffix = ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var suffix = ".damaged-" + _clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         // A stale log left next to a restored database would be replayed into it, so it goes too.
         foreach (var companion in CompanionSuffixes)
             if (File.Exists(path + companion)) File.Move(path + companion, path + companion + suffix);

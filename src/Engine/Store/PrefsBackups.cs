@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cindral.Engine.Timing;
 
 namespace Cindral.Engine.Store;
 
@@ -7,7 +8,7 @@ namespace Cindral.Engine.Store;
 /// newest sorts first. Only the newest few good ones are kept: a damaged or empty copy never
 /// pushes out an older one that holds progress.
 /// </summary>
-internal sealed class PrefsBackups(string folder)
+internal sealed class PrefsBackups(string folder, IWallClock clock)
 {
     public const int Kept = 3;
     private const string Prefix = "prefs-";
@@ -61,7 +62,7 @@ internal sealed class PrefsBackups(string folder)
 
     private string NewPath()
     {
-        var time = DateTime.UtcNow;
+        var time = clock.LocalNow.ToUniversalTime();
         string path;
         // Two starts within one tick must not share a name.
         while (File.Exists(path = System.IO.Path.Combine(folder, Prefix + time.ToString(TimeFormat, CultureInfo.InvariantCulture) + Extension)))

@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
         var host = new GameHost { LogSink = options.LogSink, Audio = options.Audio };
         var (settings, parameters, config) = ReadContent();
         options.ContentRead?.Invoke(settings);
-        var folder = OpenFolder(options.DataFolder);
+        var folder = OpenFolder(options.DataFolder, options.Clock);
         try
         {
             var opened = OpenPrefs(folder, settings.storeKey);
@@ -132,11 +132,11 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Takes the data folder, turning an unusable one into the reason the game cannot start.</summary>
-    internal static DataFolder OpenFolder(string path)
+    internal static DataFolder OpenFolder(string path, IWallClock? clock = null)
     {
         try
         {
-            return Engine.Store.DataFolder.Open(path);
+            return Engine.Store.DataFolder.Open(path, clock);
         }
         catch (DataFolderInUseException e)
         {

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Cindral.Engine.Store;
+using Cindral.Engine.Timing;
 
 namespace Cindral.Engine.Tests.Store;
 
@@ -32,11 +33,9 @@ internal static class SavedGame
 
     public static string Prefs(string dataFolder) => Path.Combine(dataFolder, DataFolder.PrefsFileName);
 
-    public static string[] BackupsNewestFirst(string dataFolder)
-    {
-        var backups = Path.Combine(dataFolder, "backups");
-        return Directory.Exists(backups) ? Directory.GetFiles(backups, "*.db").OrderDescending(StringComparer.Ordinal).ToArray() : [];
-    }
+    /// <summary>The backups in the order the game itself takes them for newest.</summary>
+    public static string[] BackupsNewestFirst(string dataFolder) =>
+        [.. new PrefsBackups(Path.Combine(dataFolder, "backups"), new SystemWallClock()).Newest()];
 
     /// <summary>The integer under <paramref name="key"/> in a database file, -1 when absent or the file holds no prefs; the file is left as it was.</summary>
     public static int ReadInt(string database, string key)
