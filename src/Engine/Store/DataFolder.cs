@@ -16,8 +16,6 @@ public sealed class DataFolder : IDisposable
     internal const string LockFileName = "cindral.lock";
     internal const string BackupsFolderName = "backups";
     private const string WriteCheckPrefix = ".write-check-";
-    // SQLite's companions of a database file; they belong with it wherever it goes.
-    private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
     private readonly FileStream _lock;
     private readonly IWallClock _clock;
@@ -70,9 +68,10 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Opens the progress store saved under <paramref name="storeKey"/>. A damaged store (one that does not
-    /// open, is empty while a backup holds progress, or holds protected values that do not decode) is moved
-    /// aside, never deleted, and the newest good backup takes its place; protected values that no backup
-    /// holds whole are kept aside in the store instead. A store in good order is then backed up for next time.
+    /// open, is empty while there are backups, or holds protected values that do not decode) is moved aside,
+    /// never deleted, and the newest good backup takes its place; protected values that no backup holds whole
+    /// are kept aside in the store instead. When no backup is good, they are all moved aside too and the game
+    /// starts anew, saying so. A store in good order is then backed up for next time.
     /// </summary>
     /// <param name="backUp">Whether to back up a store in good order, as each start of the game does.</param>
     /// <exception cref="StoreKeyMismatchException">The progress was saved under another key; nothing was written.</exception>
@@ -101,10 +100,11 @@ public sealed class DataFolder : IDisposable
         }
         if (new FileInfo(PrefsPath).Length == 0)
         {
-            // Emptied by a crash or a tool: damage when a copy holds progress, otherwise a new game.
-            return FindNewestGood(key, keyConfirmed: false) is { } copy
-                ? Restore(copy, "the file is empty", key)
-                : Ready(new SqlitePrefsStore(PrefsPath), key);
+            // Emptied by a crash or a tool: damage when there are backups, only ever taken of progress; otherwise
+            // a new game that ended before its first save.
+            const string empty = "the file is empty";
+            if (FindNewestGood(key, keyConfirmed: false) is { } copy) return Restore(copy, empty, key);
+            return _backups.Any() ? StartAnew(empty, key) : Ready(new SqlitePrefsStore(PrefsPath), key);
         }
         var store = TryOpenStore(PrefsPath, out var damage);
         if (store is null)
@@ -128,7 +128,10 @@ public sealed class DataFolder : IDisposable
             store.Dispose();
             return Restore(good, reason, key);
         }
-        return check.HoldsProgress ? KeepAside(store, check.Undecodable, key, backUp) : Ready(store, key);
+        if (check.HoldsProgress) return KeepAside(store, check.Undecodable, key, backUp);
+        if (!_backups.Any()) return Ready(store, key);
+        store.Dispose();
+        return StartAnew(reason, key);
     }
 
     private string? FindNewestGood(StoreKey key, bool keyConfirmed) => FindNewestGood(_backups, PrefsPath, key, keyConfirmed);
@@ -168,7 +171,7 @@ public sealed class DataFolder : IDisposable
 
     private OpenedPrefs Restore(string backup, string damage, StoreKey key)
     {
-        var setAside = SetAside(PrefsPath);
+        var setAside = DamagedFile.SetAside(PrefsPath, _clock);
         // Mended here and told to the player: a warning, not a fault of the game.
         Log.Warning($"saved progress was damaged ({damage}); kept as {setAside}");
         File.Copy(backup, PrefsPath);
@@ -185,8 +188,10 @@ public sealed class DataFolder : IDisposable
 
     private OpenedPrefs StartAnew(string damage, StoreKey key)
     {
-        var setAside = SetAside(PrefsPath);
+        var setAside = DamagedFile.SetAside(PrefsPath, _clock);
         Log.Warning($"saved progress was damaged ({damage}) and no backup is good; kept as {setAside}");
+        // Out of the way of the new game's own backups, which would otherwise prune them.
+        _backups.KeepAllAside();
         PrivateFiles.CreateEmpty(PrefsPath);
         return Ready(new SqlitePrefsStore(PrefsPath), key) with
         {
@@ -260,15 +265,5 @@ public sealed class DataFolder : IDisposable
             damage = e.Message;
             return null;
         }
-    }
-
-    private string SetAside(string path)
-    {
-        var suffix = ".damaged-" + _clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        // A stale log left next to a restored database would be replayed into it, so it goes too.
-        foreach (var companion in CompanionSuffixes)
-            if (File.Exists(path + companion)) File.Move(path + companion, path + companion + suffix);
-        File.Move(path, path + suffix);
-        return path + suffix;
     }
 }

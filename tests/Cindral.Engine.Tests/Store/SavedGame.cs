@@ -9,10 +9,10 @@ internal static class SavedGame
 {
     public const string Key = "test store key 51c2";
 
-    /// <summary>One start that saves <paramref name="value"/> under <paramref name="key"/> and ends.</summary>
-    public static void StartAndSave(string dataFolder, string key, int value)
+    /// <summary>One start that saves <paramref name="value"/> under <paramref name="key"/> and ends; its clock is the system's unless given.</summary>
+    public static void StartAndSave(string dataFolder, string key, int value, IWallClock? clock = null)
     {
-        using var folder = DataFolder.Open(dataFolder);
+        using var folder = DataFolder.Open(dataFolder, clock);
         var opened = folder.OpenPrefs(Key);
         using var store = opened.Store;
         Assert.Null(opened.RecoveryNotice);

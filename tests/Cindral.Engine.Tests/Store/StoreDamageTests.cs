@@ -14,7 +14,6 @@ public sealed class StoreDamageTests
         { "zero bytes", ["zero bytes", "whole"], 1 },
         { "whole", ["zero bytes", "whole"], 3 },
         { "no rows", ["no rows", "zero bytes", "whole"], 1 },
-        { "zero bytes", ["zero bytes", "no rows"], -1 },
     };
 
     [Theory]
@@ -34,7 +33,7 @@ public sealed class StoreDamageTests
             var opened = folder.OpenPrefs(Key);
             using var prefs = opened.Store;
             Assert.Equal(gold, prefs.GetInt("gold", -1));
-            if (store == "whole" || gold == -1)
+            if (store == "whole")
             {
                 Assert.Null(opened.RecoveryNotice);
             }
@@ -48,6 +47,60 @@ public sealed class StoreDamageTests
         Assert.All(files, file => Assert.True(File.Exists(file)));
     }
 
+    /// <summary>How the store is left, and how its backups are: every one damaged, or a file where their folder should be.</summary>
+    public static TheoryData<string, string> EmptyStoresWithoutAGoodCopy => new()
+    {
+        { "zero bytes", "zero bytes, no rows" },
+        { "zero bytes", "garbage" },
+        { "no rows", "garbage" },
+        { "zero bytes", "a file named backups" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyStoresWithoutAGoodCopy))]
+    public void An_empty_store_whose_backups_are_all_damaged_starts_anew_says_so_and_keeps_every_damaged_file(string store, string backups)
+    {
+        using var temp = new TempFolder();
+        for (var start = 1; start <= 3; start++) StartAndSave(temp.Path, "gold", start);
+        var backupsFolder = Path.Combine(temp.Path, "backups");
+        var files = BackupsNewestFirst(temp.Path);
+        switch (backups)
+        {
+            case "zero bytes, no rows":
+                Empty(files[0], "zero bytes");
+                Empty(files[1], "no rows");
+                break;
+            case "garbage":
+                foreach (var file in files) File.WriteAllText(file, "not a database");
+                break;
+            default:
+                Directory.Delete(backupsFolder, recursive: true);
+                File.WriteAllText(backupsFolder, "not a folder");
+                break;
+        }
+        Empty(Prefs(temp.Path), store);
+        var damaged = Directory.GetFiles(temp.Path, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal) && !file.Contains("prefs.db-", StringComparison.Ordinal))
+            .Select(File.ReadAllBytes).ToList();
+
+        using (var folder = DataFolder.Open(temp.Path))
+        {
+            var opened = folder.OpenPrefs(Key);
+            using var prefs = opened.Store;
+            Assert.False(prefs.HasKey("gold"));
+            Assert.Equal("Your saved progress was damaged and could not be recovered, so the game starts anew.", opened.RecoveryNotice);
+            prefs.SetInt("gold", 1);
+            prefs.Flush();
+        }
+        // The new game is told nothing more, and its own backups push none of the damaged files out.
+        for (var start = 2; start <= 5; start++) StartAndSave(temp.Path, "gold", start);
+
+        var kept = Directory.GetFiles(temp.Path, "*.damaged-*", SearchOption.AllDirectories).Select(File.ReadAllBytes).ToList();
+        Assert.Equal(damaged.Count, kept.Count);
+        Assert.All(damaged, bytes => Assert.Contains(kept, each => each.SequenceEqual(bytes)));
+        Assert.Equal([4, 3, 2], BackupsNewestFirst(temp.Path).Select(backup => ReadInt(backup, "gold")));
+    }
+
     [Fact]
     public void A_start_backs_up_no_store_it_just_created_or_restored_and_keeps_three_copies_with_progress()
     {
@@ -57,10 +110,10 @@ public sealed class StoreDamageTests
         for (var start = 2; start <= 4; start++) StartAndSave(temp.Path, "gold", start);
         // Two newer copies that hold nothing, and a half copy a crash left behind.
         var backups = Path.Combine(temp.Path, "backups");
-        File.WriteAllBytes(Path.Combine(backups, "prefs-29990101T0000000000000Z.db"), []);
-        File.Copy(BackupsNewestFirst(temp.Path)[^1], Path.Combine(backups, "prefs-29990102T0000000000000Z.db"));
-        Execute(Path.Combine(backups, "prefs-29990102T0000000000000Z.db"), "DELETE FROM prefs");
-        File.WriteAllText(Path.Combine(backups, "prefs-20000101T0000000000000Z.db.partial"), "half");
+        File.Copy(BackupsNewestFirst(temp.Path)[^1], Path.Combine(backups, "prefs-000091-20000102T0000000000000Z.db"));
+        Execute(Path.Combine(backups, "prefs-000091-20000102T0000000000000Z.db"), "DELETE FROM prefs");
+        File.WriteAllBytes(Path.Combine(backups, "prefs-000090-20000101T0000000000000Z.db"), []);
+        File.WriteAllText(Path.Combine(backups, "prefs-000089-20000101T0000000000000Z.db.partial"), "half");
 
         StartAndSave(temp.Path, "gold", 5);
 
