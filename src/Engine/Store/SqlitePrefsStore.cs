@@ -12,6 +12,15 @@ namespace Cindral.Engine.Store;
 /// </summary>
 public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 {
+    /// <summary>
+    /// How many pages the log may gather before SQLite copies them into the database on its own. A flush
+    /// writes a page or two, so this is a few seconds of busy play: the log stays near 130 KB, where SQLite's
+    /// own choice let it reach 4 MB and fill a nearly full disk while the database itself held a few KB.
+    /// </summary>
+    private const int LogPagesBeforeCheckpoint = 32;
+    /// <summary>What a log grown past the bound (by one large save) is cut back to once it is copied in.</summary>
+    private const int LogBytesKept = 128 * 1024;
+
     private readonly SqliteConnection _connection;
     // Current values, flushed or not.
     private readonly StoredValues _values = new();
@@ -58,13 +67,10 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     public string Path { get; }
 
-    /// <summary>Raised with the reason when a flush could not be written; the changes stay pending.</summary>
-    public event Action<string>? FlushFailed;
-
     /// <summary>Raised just before pending changes are written, while they are still only in memory.</summary>
     public event Action? Flushing;
 
-    /// <summary>Why the last flush failed; null once a flush succeeds.</summary>
+    /// <summary>Why the last flush failed, the changes staying pending; null once a flush succeeds.</summary>
     public string? LastFlushError { get; private set; }
 
     /// <summary>Whether changes are waiting for a flush.</summary>
@@ -109,7 +115,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     /// <summary>
     /// Writes every change since the last successful flush as one transaction. When the
     /// disk refuses (full, failing), the game goes on: the changes stay pending for the next
-    /// flush, the reason is logged, kept in <see cref="LastFlushError"/> and raised as <see cref="FlushFailed"/>.
+    /// flush and the reason is kept in <see cref="LastFlushError"/>, logged once until a flush goes through.
     /// </summary>
     public void Flush()
     {
@@ -123,14 +129,37 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         {
             // A refused write may have ended the transaction already; otherwise nothing of it stays.
             if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) _rollback.Run();
+            // A full disk refuses every save after the first, and the game saves after every coin.
+            if (LastFlushError is null) Log.Error($"progress not saved to {Path}, kept for the next save: {e.Message}");
             LastFlushError = e.Message;
-            Log.Error($"progress not saved to {Path}, kept for the next save: {e.Message}");
-            FlushFailed?.Invoke(e.Message);
             return;
         }
         _pending.Clear();
         Journal.Written();
+        if (LastFlushError is null) return;
         LastFlushError = null;
+        Log.Info($"progress saved to {Path} again");
+    }
+
+    /// <summary>
+    /// Copies everything the log holds into the database file and empties the log, so a log lost or
+    /// damaged after this loses nothing saved before it. One the disk refuses is logged and the log kept:
+    /// what it holds is still saved.
+    /// </summary>
+    public void Checkpoint()
+    {
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using var result = command.ExecuteReader();
+            // The first column tells that another connection kept it from finishing.
+            if (result.Read() && result.GetInt32(0) != 0) Log.Warning($"the log of {Path} could not be copied in: the database is busy");
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"the log of {Path} could not be copied in: {e.Message}");
+        }
     }
 
     private void WritePending()
@@ -264,6 +293,8 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         // Should a file system refuse WAL, SQLite keeps the rollback journal, only slower.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
+        Execute($"PRAGMA wal_autocheckpoint = {LogPagesBeforeCheckpoint}");
+        Execute($"PRAGMA journal_size_limit = {LogBytesKept}");
     }
 
     private static void CheckIntegrity(SqliteConnection connection, string path)

@@ -9,7 +9,9 @@ public static class ExtraTexts
 
     public static string ProgressLostTitle => Say("Прогресс не восстановлен", "Progress not recovered");
 
-    public static string SaveFailed => Say("Не удалось сохранить прогресс: диск полон?", "Progress could not be saved: is the disk full?");
+    public static string SaveFailed => Say("Прогресс не сохранён: диск полон?", "Progress not saved: is the disk full?");
+
+    public static string SavedAgain => Say("Прогресс снова сохраняется.", "Progress is saved again.");
 
     public static string RestoredFromCopy(DateTime copyTime) => Say(
         $"Сохранение было повреждено. Прогресс восстановлен из копии от {copyTime:dd.MM.yyyy HH:mm}.",

@@ -16,12 +16,10 @@ namespace Cindral.Game.Platform;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private const float SaveFailedNoticePeriod = 10f;
-
     private readonly DataFolder _folder;
     private readonly SqlitePrefsStore _store;
+    private readonly StoreUpkeep _upkeep;
     private OpenedPrefs? _pendingRecovery;
-    private float _lastSaveFailedNotice = float.NegativeInfinity;
     private bool _closed;
 
     private GameSession(DataFolder folder, OpenedPrefs opened, GameHost host, AppSettings settings)
@@ -31,7 +29,7 @@ public sealed class GameSession : IDisposable
         _store = opened.Store;
         _pendingRecovery = opened.RecoveryNotice is null ? null : opened;
         Host = host;
-        _store.FlushFailed += OnFlushFailed;
+        _upkeep = new StoreUpkeep(_store, host.Clock);
     }
 
     public GameHost Host { get; }
@@ -83,6 +81,7 @@ public sealed class GameSession : IDisposable
     public void Step(float deltaSeconds, InputFrame? input = null)
     {
         Host.Step(deltaSeconds, input);
+        _upkeep.Step();
         if (_pendingRecovery is not null && DialogController.Instance is { } dialogs)
         {
             var recovery = _pendingRecovery;
@@ -95,22 +94,26 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>The game goes to the background (true) or comes back (false).</summary>
-    public void Pause(bool paused) => Host.Pause(paused);
+    /// <summary>The game goes to the background (true) or comes back (false); going, its saved progress is copied out of the log.</summary>
+    public void Pause(bool paused)
+    {
+        Host.Pause(paused);
+        if (paused) _store.Checkpoint();
+    }
 
-    /// <summary>The player closes the game: the scene saves what it must, then the store is flushed.</summary>
+    /// <summary>The player closes the game: the scene saves what it must, then the store is flushed and its log copied in.</summary>
     public void Close()
     {
         if (_closed) return;
         _closed = true;
         Host.Quit();
         _store.Flush();
+        _store.Checkpoint();
     }
 
     public void Dispose()
     {
         Close();
-        _store.FlushFailed -= OnFlushFailed;
         _store.Dispose();
         _folder.Dispose();
     }
@@ -167,13 +170,5 @@ public sealed class GameSession : IDisposable
         {
             throw new GameStartException($"The saved progress in {folder.Path} cannot be opened: {e.Message}", e);
         }
-    }
-
-    /// <summary>Tells the player when progress cannot be saved, but not more than every few seconds.</summary>
-    private void OnFlushFailed(string _)
-    {
-        if (Time.UnscaledTime - _lastSaveFailedNotice < SaveFailedNoticePeriod) return;
-        _lastSaveFailedNotice = Time.UnscaledTime;
-        Toast.Instance?.ShowMessage(ExtraTexts.SaveFailed, 2);
     }
 }

@@ -59,6 +59,27 @@ public sealed class SqlitePrefsStoreTests
     }
 
     [Fact]
+    public void The_log_stays_small_however_many_saves_are_made()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File("prefs.db");
+        using var store = new SqlitePrefsStore(path);
+        long largest = 0;
+
+        // Half an hour of a busy game: a coin, a moment for the journal and a save, again and again.
+        for (var save = 0; save < 3000; save++)
+        {
+            store.SetInt("gold", save);
+            store.Journal.Add(new EventJournal.Row(DateTime.Now, "kill", "level", save));
+            store.Flush();
+            largest = Math.Max(largest, new FileInfo(path + "-wal").Length);
+        }
+
+        // A disk with half a megabyte free must hold it, the database and its index beside.
+        Assert.InRange(largest, 1, 256 * 1024);
+    }
+
+    [Fact]
     public void A_save_the_disk_refuses_keeps_the_changes_for_the_next_save()
     {
         using var temp = new TempFolder();
@@ -66,8 +87,6 @@ public sealed class SqlitePrefsStoreTests
         using var log = new CapturedLog();
         using (var store = new SqlitePrefsStore(path))
         {
-            var reasons = new List<string>();
-            store.FlushFailed += reasons.Add;
             store.SetInt("gold", 1);
             store.Flush();
             // The database may not grow: the next save meets a full disk.
@@ -76,9 +95,10 @@ public sealed class SqlitePrefsStoreTests
             store.SetString("board", new string('x', 20_000));
 
             store.Flush();
+            store.Flush();
 
-            var reason = Assert.Single(reasons);
-            Assert.Equal(reason, store.LastFlushError);
+            Assert.Contains("full", store.LastFlushError);
+            // Told once, however many saves are refused.
             Assert.Single(log.Lines, line => line.Level == Log.Level.Error);
             Assert.True(store.HasPendingChanges);
             Assert.Equal(2, store.GetInt("gold"));
