@@ -12,9 +12,10 @@ internal static class DamagedFile
     /// <summary>Renames <paramref name="path"/>, and any companions beside it, with a suffix of the time; returns the new path.</summary>
     public static string SetAside(string path, IWallClock clock)
     {
-        var suffix = ".damaged-" + clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var stamp = ".damaged-" + clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var suffix = stamp;
         // A clock set back may give a time already used.
-        for (var again = 2; Taken(path, suffix); again++) suffix = suffix.Split('~')[0] + "~" + again.ToString(CultureInfo.InvariantCulture);
+        for (var again = 2; Taken(path, suffix); again++) suffix = stamp + "~" + again.ToString(CultureInfo.InvariantCulture);
         // A stale log left next to a restored database would be replayed into it, so it goes too.
         foreach (var companion in CompanionSuffixes)
             if (File.Exists(path + companion)) File.Move(path + companion, path + companion + suffix);

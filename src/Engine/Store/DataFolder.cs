@@ -104,7 +104,7 @@ public sealed class DataFolder : IDisposable
             // a new game that ended before its first save.
             const string empty = "the file is empty";
             if (FindNewestGood(key, keyConfirmed: false) is { } copy) return Restore(copy, empty, key);
-            return _backups.Any() ? StartAnew(empty, key) : Ready(new SqlitePrefsStore(PrefsPath), key);
+            return _backups.AnyFound() ? StartAnew(empty, key) : Ready(new SqlitePrefsStore(PrefsPath), key);
         }
         var store = TryOpenStore(PrefsPath, out var damage);
         if (store is null)
@@ -129,7 +129,7 @@ public sealed class DataFolder : IDisposable
             return Restore(good, reason, key);
         }
         if (check.HoldsProgress) return KeepAside(store, check.Undecodable, key, backUp);
-        if (!_backups.Any()) return Ready(store, key);
+        if (!_backups.AnyFound()) return Ready(store, key);
         store.Dispose();
         return StartAnew(reason, key);
     }

@@ -22,7 +22,7 @@ internal sealed class PrefsBackups(string folder, IWallClock clock)
     private const string PartialSuffix = ".partial";
 
     /// <summary>Whether there is anything where the backups are kept: a backup, or a file in the folder's place.</summary>
-    public bool Any() => File.Exists(folder) || Newest().Count > 0;
+    public bool AnyFound() => File.Exists(folder) || Newest().Count > 0;
 
     /// <summary>The backups, newest first.</summary>
     public IReadOnlyList<string> Newest() =>
