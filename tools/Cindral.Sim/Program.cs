@@ -19,7 +19,7 @@ public static class Program
             return 0;
         }
         var fresh = options.DataDir is null;
-        var folder = options.DataDir ?? Directory.CreateTempSubdirectory("cindral-sim").FullName;
+        var folder = options.DataDir ?? CreateRunFolder();
         try
         {
             var summary = new SimRun(options, folder).Play();
@@ -40,5 +40,19 @@ public static class Program
         {
             if (fresh) Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A folder for a run's own progress, thrown away at its end; in memory where the system offers one,
+    /// because the game syncs its log to the disk every minute of play and every few dozen saves, and a
+    /// run plays about an hour a second.
+    /// </summary>
+    private static string CreateRunFolder()
+    {
+        const string memory = "/dev/shm";
+        if (!Directory.Exists(memory)) return Directory.CreateTempSubdirectory("cindral-sim").FullName;
+        var folder = Path.Combine(memory, $"cindral-sim-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 }
