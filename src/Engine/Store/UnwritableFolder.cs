@@ -1,3 +1,4 @@
+using Cindral.Engine.Timing;
 using Microsoft.Data.Sqlite;
 
 namespace Cindral.Engine.Store;
@@ -26,7 +27,7 @@ public static class UnwritableFolder
         if (check is { ForeignKey: true }) throw new StoreKeyMismatchException(prefs);
         if (check is { IsGood: true }) return rows!;
         var reason = damage ?? (check!.HoldsProgress ? $"{check.Undecodable.Count} protected values do not decode" : "it holds no progress");
-        var backups = new PrefsBackups(Path.Combine(folder, DataFolder.BackupsFolderName));
+        var backups = new PrefsBackups(Path.Combine(folder, DataFolder.BackupsFolderName), new SystemWallClock());
         if (DataFolder.FindNewestGood(backups, prefs, key, keyConfirmed: check is { KeyRecorded: true } or { HoldsProgress: true }) is { } backup)
         {
             recoveryNotice = $"The saved progress in {folder} is damaged ({reason}) and the folder cannot be written to mend it, so its newest good backup, {backup}, was read instead.";
