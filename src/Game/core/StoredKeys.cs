@@ -22,6 +22,7 @@ public static class StoredKeys
 
     public static readonly StoredKey<string> StoreKeyCheck = Plain(StoreKey.CheckKey, "", typeof(StoreKey));
 
+    // By currency index; a balance never stored reads as the tuning's start amount.
     public static readonly StoredKey<float>[] Balances =
     [
         Protected("coin", 0f, typeof(CurrencyController)),
@@ -32,6 +33,7 @@ public static class StoredKeys
     public static readonly StoredKey<float>[] TotalEarnings = [.. Balances.Select(balance => Protected("total_" + balance.Name, 0f, typeof(CurrencyController)))];
 
     public static readonly StoredKey<int> UnlockedPlane = Protected("unlocked_plane", 1, typeof(Utils));
+    // These two read as the tuning's start values when absent.
     public static readonly StoredKey<int> NumOfPlaces = Protected("num_of_places", 0, typeof(Utils));
     public static readonly StoredKeyFamily<long> PlanePrice = new("plane_price_", "N", "", StoreLayer.Protected, 0L, typeof(Utils));
     public static readonly StoredKey<int> CurrentPlaneIndex = Protected("curr_plane_index", 0, typeof(Utils));
@@ -77,9 +79,10 @@ public static class StoredKeys
     public static readonly StoredKey<int> BonusFancyBots = Plain("bonusFancyBots", 0, typeof(PlayerData));
     public static readonly StoredKey<int> Age = Plain("age", 0, typeof(PlayerData));
     public static readonly StoredKey<int> StartMergeRight = Plain("startMergeRight", 0, typeof(PlayerData));
-    public static readonly StoredKey<int> BotsNumber = Plain("botsNumber", 0, typeof(PlayerData));
     public static readonly StoredKey<int> BotType = Plain("botType", 0, typeof(PlayerData));
     public static readonly StoredKey<int> BossType = Plain("bossType", 0, typeof(PlayerData));
+    // The quota left reads as a whole quota when absent, the open slots as the tuning's.
+    public static readonly StoredKey<int> BotsNumber = Plain("botsNumber", 0, typeof(PlayerData));
     public static readonly StoredKey<string> OpenTowerSlots = Plain("openTowerSlots", "", typeof(PlayerData));
     public static readonly StoredKey<int> CanShowRating = Plain("canShowRating", PlayerData.IntNotSet, typeof(PlayerData));
 
