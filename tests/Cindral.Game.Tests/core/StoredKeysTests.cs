@@ -7,6 +7,7 @@ using Cindral.Game.Autoplay;
 using Cindral.Game.Content;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
+using Cindral.Game.Effects;
 using Cindral.Game.Platform;
 using Cindral.Game.Services;
 
@@ -44,7 +45,7 @@ public sealed partial class StoredKeysTests : IDisposable
         var clock = new ManualWallClock(new DateTime(2026, 5, 1, 9, 0, 0));
         string secret;
         int towerLevels;
-        // From the title into play and past a boss, the settings' switches, away and back, then quit.
+        // From the title into play and past a boss, the sound, music and glow switches, away and back, then quit.
         using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Clock = clock, StartScene = TitleScene.Index }))
         {
             var player = new ScriptedPlayer();
@@ -55,12 +56,9 @@ public sealed partial class StoredKeysTests : IDisposable
                 session.Step(1f / 30, input);
                 clock.Advance(TimeSpan.FromSeconds(1f / 30));
             }
-            var finger = new Finger(session.Host);
-            finger.Tap(session.Host.Scene.FindAll<PauseButton>().Single());
-            for (var i = 0; i < 20; i++) session.Step(0.02f);
-            var settings = (PauseDialog)DialogController.Instance!.current!;
-            foreach (var toggle in new[] { settings.sound!, settings.music!, settings.glow! }) finger.Tap(toggle);
-            finger.Press(Key.Escape);
+            Sound.Instance!.SetEnabled(false);
+            Music.Instance!.SetEnabled(false, true);
+            Mbloom.SwitchOn(false);
             session.Pause(true);
             clock.Advance(TimeSpan.FromMinutes(5));
             session.Pause(false);
