@@ -6,15 +6,14 @@ using Cindral.Game.Core;
 namespace Cindral.Game.Board;
 
 /// <summary>
-/// The board as it is kept between runs, under "saved_list_planes": read once when the game
+/// The board as it is kept between runs, under <see cref="StoredKeys.SavedBoard"/>: read once when the game
 /// starts, and written whenever it differs from what was last written, so an unchanged board
 /// costs a flush nothing.
 /// </summary>
 public sealed class SavedBoard
 {
-    public const string Key = "saved_list_planes";
-    public const string UnreadableKey = "saved_list_planes_unreadable";
-    private const string Empty = "{\"listPlanes\":[],\"listBoxes\":[]}";
+    /// <summary>The document of an empty board, what a game that has never saved one reads.</summary>
+    public const string Empty = "{\"listPlanes\":[],\"listBoxes\":[]}";
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
@@ -30,7 +29,7 @@ public sealed class SavedBoard
         if (!Loaded) return false;
         Take(board, _taken);
         if (CollectionsMarshal.AsSpan(_taken).SequenceEqual(CollectionsMarshal.AsSpan(_written))) return false;
-        CPlayerPrefs.SetString(Key, JsonSerializer.Serialize(Document(_taken), Json));
+        StoredKeys.SavedBoard.Set(JsonSerializer.Serialize(Document(_taken), Json));
         (_written, _taken) = (_taken, _written);
         return true;
     }
@@ -38,7 +37,7 @@ public sealed class SavedBoard
     /// <summary>The saved board; one that does not read is kept aside, so it is never overwritten unseen, and the board starts empty.</summary>
     public static SaveObject Read()
     {
-        var text = CPlayerPrefs.GetString(Key, Empty);
+        var text = StoredKeys.SavedBoard.Get();
         try
         {
             return JsonSerializer.Deserialize<SaveObject>(text, Json) ?? new SaveObject();
@@ -54,7 +53,7 @@ public sealed class SavedBoard
     /// <summary>Keeps the stored document as it is under another key, before the board it could not fully give is written over it.</summary>
     public static void KeepAside()
     {
-        CPlayerPrefs.SetString(UnreadableKey, CPlayerPrefs.GetString(Key, Empty));
+        StoredKeys.SavedBoardUnreadable.Set(StoredKeys.SavedBoard.Get());
         Engine.Store.PlayerPrefs.Save();
     }
 

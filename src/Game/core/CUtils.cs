@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
 using Cindral.Game.Platform;
@@ -9,14 +8,7 @@ namespace Cindral.Game.Core;
 /// <summary>Time stamps of timed actions on the player's local wall clock, the way to the game's page, and scene changes.</summary>
 public static class CUtils
 {
-    private const string RateGameKey = "rate_game";
-    private const string ActionTimeSuffix = "_time";
-    private const string EnterScenePrefix = "numof_enter_scene_";
-    private const string ShowAdsAction = "show_ads";
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
-
-    // The speed-x2 stamp is read on every fixed step; its key is built once.
-    private static readonly ConcurrentDictionary<string, string> ActionKeys = new(StringComparer.Ordinal);
 
     /// <summary>Seconds from 1970-01-01 00:00 to the local wall-clock time (local, not UTC).</summary>
     public static double GetCurrentTime() =>
@@ -24,9 +16,9 @@ public static class CUtils
 
     public static void SetActionTime(string action) => SetActionTime(action, GetCurrentTime());
 
-    public static void SetActionTime(string action, double time) => CPlayerPrefs.SetDouble(Key(action), time);
+    public static void SetActionTime(string action, double time) => StoredKeys.ActionTime(action).Set(time);
 
-    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(Key(action), 0.0);
+    public static double GetActionTime(string action) => StoredKeys.ActionTime(action).Get();
 
     /// <summary>Seconds since the action's stamp; 0 for an action never stamped.</summary>
     public static double GetActionDeltaTime(string action)
@@ -42,17 +34,11 @@ public static class CUtils
     /// </summary>
     public static bool IsActionAvailable(string action, int time, bool availableFirstTime = false)
     {
-        if (CPlayerPrefs.HasKey(Key(action)))
+        if (StoredKeys.ActionTime(action).IsStored())
             return (long)(GetCurrentTime() - GetActionTime(action)) >= time;
         if (availableFirstTime) return true;
         SetActionTime(action);
         return false;
-    }
-
-    private static string Key(string action)
-    {
-        if (!ActionKeys.TryGetValue(action, out var key)) ActionKeys[action] = key = action + ActionTimeSuffix;
-        return key;
     }
 
     /// <summary>
@@ -62,16 +48,16 @@ public static class CUtils
     public static void ShowInterstitialAd()
     {
         if (AdmobController.Instance is not { } ads || ConfigController.Instance is not { } config) return;
-        if (!IsActionAvailable(ShowAdsAction, config.config.adPeriod, true)) return;
-        if (ads.ShowInterstitial()) SetActionTime(ShowAdsAction);
+        if (!IsActionAvailable(StoredKeys.ShowAdsAction, config.config.adPeriod, true)) return;
+        if (ads.ShowInterstitial()) SetActionTime(StoredKeys.ShowAdsAction);
         else ads.RequestInterstitial();
     }
 
     public static int IncreaseNumofEnterScene(string sceneName)
     {
-        var key = EnterScenePrefix + sceneName;
-        var count = CPlayerPrefs.GetInt(key, 0) + 1;
-        CPlayerPrefs.SetInt(key, count);
+        var key = StoredKeys.EnterScene.Of(sceneName);
+        var count = key.Get() + 1;
+        key.Set(count);
         return count;
     }
 
@@ -79,11 +65,11 @@ public static class CUtils
     public static void RateGame()
     {
         OpenStore();
-        CPlayerPrefs.SetBool(RateGameKey, true);
+        StoredKeys.RateGame.Set(true);
     }
 
     /// <summary>Whether the player went to rate the game through <see cref="RateGame"/>.</summary>
-    public static bool IsGameRated() => CPlayerPrefs.GetBool(RateGameKey);
+    public static bool IsGameRated() => StoredKeys.RateGame.Get();
 
     /// <summary>On the desktop the game's own page stands for the store page.</summary>
     public static void OpenStore() => AppPlatform.Shell.OpenUrl(AppPlatform.Settings.gamePageLink);

@@ -10,11 +10,8 @@ namespace Cindral.Game.Core;
 /// </summary>
 public static class CurrencyController
 {
-    private const string TotalPrefix = "total_";
-
-    public static readonly string[] CURRENCIES = ["coin", "speed", "ruby"];
-    // Made once: the totals are read and written with every coin earned.
-    private static readonly string[] TotalKeys = [.. CURRENCIES.Select(currency => TotalPrefix + currency)];
+    /// <summary>The currencies' names, which are also their keys in the store.</summary>
+    public static readonly string[] CURRENCIES = [.. StoredKeys.Balances.Select(balance => balance.Name)];
     public static readonly float[] DEFAULT_CURRENCIES = [5000f, 0f, 0f];
 
     /// <summary>Raised after every credit and every debit that went through.</summary>
@@ -25,17 +22,17 @@ public static class CurrencyController
     }
 
     public static float GetBalance(int index) =>
-        AtLeastZero(CPlayerPrefs.GetFloat(CURRENCIES[index], DefaultBalance(index)));
+        AtLeastZero(StoredKeys.Balances[index].Get(DefaultBalance(index)));
 
     public static void SetBalance(int index, float value)
     {
-        CPlayerPrefs.SetFloat(CURRENCIES[index], AtLeastZero(value));
+        StoredKeys.Balances[index].Set(AtLeastZero(value));
         PlayerPrefs.Save();
     }
 
-    public static float GetTotalEarning(int index) => CPlayerPrefs.GetFloat(TotalKeys[index]);
+    public static float GetTotalEarning(int index) => StoredKeys.TotalEarnings[index].Get();
 
-    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(TotalKeys[index], value);
+    public static void SetTotalEarning(int index, float value) => StoredKeys.TotalEarnings[index].Set(value);
 
     public static void CreditBalance(int index, float value)
     {

@@ -270,7 +270,7 @@ public sealed class HomeController : BaseController
     /// </summary>
     public void CheckAndShowOfflineEarning()
     {
-        var away = (long)CUtils.GetActionDeltaTime(OfflineStamp.Action);
+        var away = (long)CUtils.GetActionDeltaTime(StoredKeys.OfflineEarningAction);
         OfflineStamp.Instance?.Resume();
         offEarning?.Offer(away < 60 || (slotManager?.EarningPerSec ?? 0) < 1 ? 0 : CountOfflineEarnings(away));
     }
@@ -497,7 +497,7 @@ public sealed class HomeController : BaseController
         var problems = SavedBoardCheck.Check(saved, parkingManager?.places.Count ?? 0, planePrefabs.Length, shootBase?.towerSlots.Length);
         if (problems.Count > 0)
         {
-            Log.Warning($"the saved board has entries it cannot use, kept aside under {SavedBoard.UnreadableKey}: {string.Join("; ", problems)}");
+            Log.Warning($"the saved board has entries it cannot use, kept aside under {StoredKeys.SavedBoardUnreadable}: {string.Join("; ", problems)}");
             SavedBoard.KeepAside();
         }
         var delay = 0f;

@@ -16,22 +16,6 @@ public sealed class PlayerData
     public const char ZeroChar = '0';
     public const int IntNotSet = -1;
 
-    private const string LanguageKey = "language";
-    private const string StageIndexKey = "stageIndex";
-    private const string BonusDamageIndexKey = "bonusDamageIndex";
-    private const string BonusRateIndexKey = "bonusRateIndex";
-    private const string BonusTowerDiscountKey = "bonusTowerDiscount";
-    private const string BonusTowerEarningsKey = "bonusTowerEarnings";
-    private const string BonusSlotsKey = "bonusSlots";
-    private const string BonusFancyBotsKey = "bonusFancyBots";
-    private const string AgeKey = "age";
-    private const string StartMergeRightKey = "startMergeRight";
-    private const string BotsNumberKey = "botsNumber";
-    private const string BotTypeKey = "botType";
-    private const string BossTypeKey = "bossType";
-    private const string OpenTowerSlotsKey = "openTowerSlots";
-    private const string CanShowRatingKey = "canShowRating";
-
     public Languages langCached;
     public int stageIndexCached;
     public int bonusDamageIndexCached;
@@ -67,10 +51,10 @@ public sealed class PlayerData
     {
         // A language asked for on the command line holds for this run, until the player picks one.
         if (!_languagePicked && AppPlatform.Shell.LanguageOverride is { } asked) return langCached = FromCode(asked);
-        var stored = PlayerPrefs.GetInt(LanguageKey, IntNotSet);
+        var stored = StoredKeys.Language.Get();
         if (stored != IntNotSet && !Enum.IsDefined((Languages)stored))
         {
-            StoredRange.Report(LanguageKey, stored, "the system's language");
+            StoredRange.Report(StoredKeys.Language.Name, stored, "the system's language");
             stored = IntNotSet;
         }
         // Until the player picks one, follow the system, without storing the guess.
@@ -84,68 +68,68 @@ public sealed class PlayerData
     {
         _languagePicked = true;
         langCached = language;
-        PlayerPrefs.SetInt(LanguageKey, (int)language);
+        StoredKeys.Language.Set((int)language);
         PlayerPrefs.Save();
     }
 
     public Languages GetLanguageCached() => langCached;
 
-    public int GetStageIndex() => stageIndexCached = Level(StageIndexKey);
+    public int GetStageIndex() => stageIndexCached = Level(StoredKeys.StageIndex);
 
-    public void SetStageIndex(int index) => Store(StageIndexKey, ref stageIndexCached, index);
+    public void SetStageIndex(int index) => Store(StoredKeys.StageIndex, ref stageIndexCached, index);
 
     public int GetStageIndexCached() => stageIndexCached;
 
-    public int GetBonusDamageIndex() => bonusDamageIndexCached = Level(BonusDamageIndexKey);
+    public int GetBonusDamageIndex() => bonusDamageIndexCached = Level(StoredKeys.BonusDamageIndex);
 
-    public void SetBonusDamageIndex(int index) => Store(BonusDamageIndexKey, ref bonusDamageIndexCached, index);
+    public void SetBonusDamageIndex(int index) => Store(StoredKeys.BonusDamageIndex, ref bonusDamageIndexCached, index);
 
     public int GetBonusDamageIndexCached() => bonusDamageIndexCached;
 
-    public int GetBonusFireRateIndex() => bonusRateIndexCached = Level(BonusRateIndexKey);
+    public int GetBonusFireRateIndex() => bonusRateIndexCached = Level(StoredKeys.BonusRateIndex);
 
-    public void SetBonusFireRateIndex(int index) => Store(BonusRateIndexKey, ref bonusRateIndexCached, index);
+    public void SetBonusFireRateIndex(int index) => Store(StoredKeys.BonusRateIndex, ref bonusRateIndexCached, index);
 
     public int GetBonusFireRateIndexCached() => bonusRateIndexCached;
 
-    public int GetBonusTowerDiscountIndex() => bonusTowerDiscountIndexCached = Level(BonusTowerDiscountKey);
+    public int GetBonusTowerDiscountIndex() => bonusTowerDiscountIndexCached = Level(StoredKeys.BonusTowerDiscount);
 
-    public void SetBonusTowerDiscountIndex(int index) => Store(BonusTowerDiscountKey, ref bonusTowerDiscountIndexCached, index);
+    public void SetBonusTowerDiscountIndex(int index) => Store(StoredKeys.BonusTowerDiscount, ref bonusTowerDiscountIndexCached, index);
 
     public int GetBonusTowerDiscountIndexCached() => bonusTowerDiscountIndexCached;
 
-    public int GetBonusTowerEarningsIndex() => bonusTowerEarningsIndexCached = Level(BonusTowerEarningsKey);
+    public int GetBonusTowerEarningsIndex() => bonusTowerEarningsIndexCached = Level(StoredKeys.BonusTowerEarnings);
 
-    public void SetBonusTowerEarningsIndex(int index) => Store(BonusTowerEarningsKey, ref bonusTowerEarningsIndexCached, index);
+    public void SetBonusTowerEarningsIndex(int index) => Store(StoredKeys.BonusTowerEarnings, ref bonusTowerEarningsIndexCached, index);
 
     public int GetBonusTowerEarningsIndexCached() => bonusTowerEarningsIndexCached;
 
-    public int GetBonusSlotsNumberIndex() => Level(BonusSlotsKey);
+    public int GetBonusSlotsNumberIndex() => Level(StoredKeys.BonusSlots);
 
-    public void SetBonusSlotsNumberIndex(int index) => PlayerPrefs.SetInt(BonusSlotsKey, index);
+    public void SetBonusSlotsNumberIndex(int index) => StoredKeys.BonusSlots.Set(index);
 
-    public int GetBonusFancyBotsIndex() => bonusFancyBotsIndexCached = Level(BonusFancyBotsKey);
+    public int GetBonusFancyBotsIndex() => bonusFancyBotsIndexCached = Level(StoredKeys.BonusFancyBots);
 
-    public void SetBonusFancyBotsIndex(int index) => Store(BonusFancyBotsKey, ref bonusFancyBotsIndexCached, index);
+    public void SetBonusFancyBotsIndex(int index) => Store(StoredKeys.BonusFancyBots, ref bonusFancyBotsIndexCached, index);
 
     public int GetBonusFancyBotsIndexCached() => bonusFancyBotsIndexCached;
 
-    public int GetAge() => ageCached = Level(AgeKey);
+    public int GetAge() => ageCached = Level(StoredKeys.Age);
 
     public void SetAge(int age)
     {
-        Store(AgeKey, ref ageCached, age);
+        Store(StoredKeys.Age, ref ageCached, age);
         PlayerPrefs.Save();
     }
 
     public int GetAgeCached() => ageCached;
 
-    public bool GetGuideStartMergeRight() => startMergeRightCached = PlayerPrefs.GetInt(StartMergeRightKey, 0) == 1;
+    public bool GetGuideStartMergeRight() => startMergeRightCached = StoredKeys.StartMergeRight.Get() == 1;
 
     public void SetGuideStartMergeRight(bool right)
     {
         startMergeRightCached = right;
-        PlayerPrefs.SetInt(StartMergeRightKey, right ? 1 : 0);
+        StoredKeys.StartMergeRight.Set(right ? 1 : 0);
     }
 
     public bool GetGuideStartMergeRightCached() => startMergeRightCached;
@@ -153,27 +137,27 @@ public sealed class PlayerData
     /// <summary>The enemies still to defeat in this stage, never more than a whole quota.</summary>
     public int GetBotsNumber(int defaultValue)
     {
-        var stored = PlayerPrefs.GetInt(BotsNumberKey, defaultValue);
+        var stored = StoredKeys.BotsNumber.Get(defaultValue);
         return stored < 0 || stored > defaultValue ? defaultValue : stored;
     }
 
-    public void SetBotsNumber(int number) => PlayerPrefs.SetInt(BotsNumberKey, number);
+    public void SetBotsNumber(int number) => StoredKeys.BotsNumber.Set(number);
 
-    public int GetBotType() => Level(BotTypeKey);
+    public int GetBotType() => Level(StoredKeys.BotType);
 
-    public void SetBotType(int type) => PlayerPrefs.SetInt(BotTypeKey, type);
+    public void SetBotType(int type) => StoredKeys.BotType.Set(type);
 
-    public int GetBossType() => Level(BossTypeKey);
+    public int GetBossType() => Level(StoredKeys.BossType);
 
-    public void SetBossType(int type) => PlayerPrefs.SetInt(BossTypeKey, type);
+    public void SetBossType(int type) => StoredKeys.BossType.Set(type);
 
     /// <summary>One character per shooting slot, '1' where the slot is open.</summary>
     public string GetOpenTowerSlots()
     {
         var start = ParametersController.Instance.GetOpenStartShootSlots();
-        var stored = PlayerPrefs.GetString(OpenTowerSlotsKey, start);
+        var stored = StoredKeys.OpenTowerSlots.Get(start);
         if (stored.Length == start.Length && stored.AsSpan().IndexOfAnyExcept(OneChar, ZeroChar) < 0) return stored;
-        StoredRange.Report(OpenTowerSlotsKey, $"\"{stored}\"", $"\"{start}\"");
+        StoredRange.Report(StoredKeys.OpenTowerSlots.Name, $"\"{stored}\"", $"\"{start}\"");
         return start;
     }
 
@@ -182,25 +166,25 @@ public sealed class PlayerData
     /// <summary>Stores the slots when they changed; the same slots at every save make no text.</summary>
     public void SetOpenTowerSlots(ReadOnlySpan<char> slots)
     {
-        if (slots.Length == 0 || slots.SequenceEqual(PlayerPrefs.GetString(OpenTowerSlotsKey, ""))) return;
-        PlayerPrefs.SetString(OpenTowerSlotsKey, slots.ToString());
+        if (slots.Length == 0 || slots.SequenceEqual(StoredKeys.OpenTowerSlots.Get())) return;
+        StoredKeys.OpenTowerSlots.Set(slots.ToString());
     }
 
-    public bool GetCanShowRating() => PlayerPrefs.GetInt(CanShowRatingKey, IntNotSet) != 1;
+    public bool GetCanShowRating() => StoredKeys.CanShowRating.Get() != 1;
 
     public void SetCanShowRating(bool canShow)
     {
-        PlayerPrefs.SetInt(CanShowRatingKey, canShow ? 0 : 1);
+        StoredKeys.CanShowRating.Set(canShow ? 0 : 1);
         PlayerPrefs.Save();
     }
 
     /// <summary>Writes a stored number and keeps it as its cached copy, so the cached getter answers it at once.</summary>
-    private static void Store(string key, ref int cached, int value)
+    private static void Store(StoredKey<int> key, ref int cached, int value)
     {
         cached = value;
-        PlayerPrefs.SetInt(key, value);
+        key.Set(value);
     }
 
     /// <summary>A stored count or index, never below 0.</summary>
-    private static int Level(string key) => StoredRange.Check(key, PlayerPrefs.GetInt(key, 0), 0);
+    private static int Level(StoredKey<int> key) => StoredRange.Check(key.Name, key.Get(), 0);
 }

@@ -12,9 +12,6 @@ namespace Cindral.Game.Economy;
 /// </summary>
 public sealed class OfflineEarning : Behaviour
 {
-    /// <summary>The coins offered and not yet claimed.</summary>
-    public const string OfferKey = "offline_earning_offer";
-
     public TrimNumberText? valueTxt;
 
     /// <summary>What the claim credits: the exact amount, which may pass the 32-bit range.</summary>
@@ -23,12 +20,12 @@ public sealed class OfflineEarning : Behaviour
     /// <summary>Covers the board and shows what waits to be claimed with <paramref name="earned"/> added; nothing when nothing waits.</summary>
     public void Offer(long earned)
     {
-        var offered = CPlayerPrefs.GetLong(OfferKey) + earned;
+        var offered = StoredKeys.OfflineEarningOffer.Get() + earned;
         if (offered <= 0) return;
         if (earned > 0)
         {
             // In the same flush as the stamp that moves past the time it pays for.
-            CPlayerPrefs.SetLong(OfferKey, offered);
+            StoredKeys.OfflineEarningOffer.Set(offered);
             PlayerPrefs.Save();
         }
         if (!gameObject.activeSelf)
@@ -48,7 +45,7 @@ public sealed class OfflineEarning : Behaviour
     public void ClaimClick()
     {
         // Cleared in the credit's own flush: a kill can neither lose the offer nor pay it twice.
-        CPlayerPrefs.DeleteKey(OfferKey);
+        StoredKeys.OfflineEarningOffer.Delete();
         CurrencyController.CreditBalance(Currency.Coins, value);
         HomeController.Instance?.CloseOffEarning();
         CUtils.ShowInterstitialAd();

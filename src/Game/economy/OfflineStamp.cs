@@ -16,8 +16,6 @@ namespace Cindral.Game.Economy;
 /// </summary>
 public sealed class OfflineStamp : Behaviour
 {
-    public const string Action = "offline_earning";
-
     /// <summary>Seconds of play between two stamps when nothing else was saved.</summary>
     public const float RefreshPeriod = 10f;
 
@@ -32,7 +30,7 @@ public sealed class OfflineStamp : Behaviour
     protected override void Awake()
     {
         scene.Singletons.Claim(this, SingletonRule.Latest);
-        _stamp = CUtils.GetActionTime(Action);
+        _stamp = CUtils.GetActionTime(StoredKeys.OfflineEarningAction);
         _stampedAt = Time.UnscaledTimeAsDouble;
         _store = PlayerPrefs.Store;
         _store.Flushing += OnFlushing;
@@ -77,6 +75,6 @@ public sealed class OfflineStamp : Behaviour
         var played = Time.UnscaledTimeAsDouble - _stampedAt;
         _stamp = now >= _stamp ? now : _stamp + played;
         _stampedAt = Time.UnscaledTimeAsDouble;
-        CUtils.SetActionTime(Action, _stamp);
+        CUtils.SetActionTime(StoredKeys.OfflineEarningAction, _stamp);
     }
 }

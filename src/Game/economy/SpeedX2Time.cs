@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cindral.Game.Core;
-using Quorvel;
 
 namespace Cindral.Game.Economy;
 
@@ -8,10 +7,10 @@ namespace Cindral.Game.Economy;
 public static class SpeedX2Time
 {
     /// <summary>Seconds of boost left, never below 0.</summary>
-    public static float Left() => (float)Math.Max(0.0, CUtils.GetActionTime(Utils.SpeedX2Action) - CUtils.GetCurrentTime());
+    public static float Left() => (float)Math.Max(0.0, CUtils.GetActionTime(StoredKeys.SpeedX2Action) - CUtils.GetCurrentTime());
 
     /// <summary>Time bought is added to what is left; a boost that has ended adds to nothing.</summary>
-    public static void Add(float seconds) => CUtils.SetActionTime(Utils.SpeedX2Action, CUtils.GetCurrentTime() + (Left() + seconds));
+    public static void Add(float seconds) => CUtils.SetActionTime(StoredKeys.SpeedX2Action, CUtils.GetCurrentTime() + (Left() + seconds));
 
     // Each reading is made the first time it is shown and kept: a running boost shows a new one every second.
     private static readonly string?[] Texts = new string?[60 * 60];

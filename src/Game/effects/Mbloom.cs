@@ -14,8 +14,6 @@ public sealed class Mbloom : ImageEffect
 {
     public const int BrightPass = 0, BlurPass = 1, UpsamplePass = 2, CombinePass = 3;
 
-    private const string EnabledKey = "bloom_enabled";
-
     public float threshold = 0.25f;
     public float intensity = 1f;
     public float blurSize = 1f;
@@ -23,18 +21,18 @@ public sealed class Mbloom : ImageEffect
     public Material fastBloomMaterial = new(ShaderNames.FastBloom);
 
     /// <summary>Whether the player wants the glow; on until switched off.</summary>
-    public static bool IsSwitchedOn() => CPlayerPrefs.GetBool(EnabledKey, true);
+    public static bool IsSwitchedOn() => StoredKeys.BloomEnabled.Get();
 
     /// <summary>Whether the camera's glow is drawn now: the player's wish, unless the window left it out.</summary>
     public static bool IsOn() => Camera.main?.GetComponent<Mbloom>() is { } glow ? glow.enabled : IsSwitchedOn();
 
     /// <summary>Whether the player has ever set the switch; until then the window may leave the glow out where it costs too much.</summary>
-    public static bool IsChosen() => CPlayerPrefs.HasKey(EnabledKey);
+    public static bool IsChosen() => StoredKeys.BloomEnabled.IsStored();
 
     /// <summary>Keeps the player's choice and applies it to the camera's glow at once.</summary>
     public static void SwitchOn(bool on)
     {
-        CPlayerPrefs.SetBool(EnabledKey, on);
+        StoredKeys.BloomEnabled.Set(on);
         PlayerPrefs.Save();
         if (Camera.main?.GetComponent<Mbloom>() is { } bloom) bloom.enabled = on;
     }

@@ -6,10 +6,9 @@ using Cindral.Game.Core;
 
 namespace Cindral.Game.Services;
 
-/// <summary>The background music: one track at a time, faded out before the next starts, and the "music_enabled" switch.</summary>
+/// <summary>The background music: one track at a time, faded out before the next starts, and the player's switch (<see cref="StoredKeys.MusicEnabled"/>).</summary>
 public sealed class Music : Behaviour
 {
-    private const string MusicEnabledKey = "music_enabled";
 
     public enum Type
     {
@@ -53,13 +52,13 @@ public sealed class Music : Behaviour
 
     public void Stop() => audioSource?.Stop();
 
-    public bool IsEnabled() => CPlayerPrefs.GetBool(MusicEnabledKey, true);
+    public bool IsEnabled() => StoredKeys.MusicEnabled.Get();
 
     public bool IsMuted() => !IsEnabled();
 
     public void SetEnabled(bool enabled, bool updateMusic)
     {
-        CPlayerPrefs.SetBool(MusicEnabledKey, enabled);
+        StoredKeys.MusicEnabled.Set(enabled);
         if (!updateMusic || audioSource is null) return;
         if (IsEnabled()) Play();
         else audioSource.Stop();

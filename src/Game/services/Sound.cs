@@ -4,10 +4,9 @@ using Cindral.Game.Core;
 
 namespace Cindral.Game.Services;
 
-/// <summary>The game's sound effects and the "sound_enabled" switch. While sound is off, effects still play on a muted source.</summary>
+/// <summary>The game's sound effects and the player's switch (<see cref="StoredKeys.SoundEnabled"/>). While sound is off, effects still play on a muted source.</summary>
 public sealed class Sound : Behaviour
 {
-    private const string SoundEnabledKey = "sound_enabled";
 
     public enum Button
     {
@@ -64,7 +63,7 @@ public sealed class Sound : Behaviour
 
     public bool IsEnabled()
     {
-        soundCachedValue = CPlayerPrefs.GetBool(SoundEnabledKey, true);
+        soundCachedValue = StoredKeys.SoundEnabled.Get();
         soundCached = true;
         return soundCachedValue;
     }
@@ -77,7 +76,7 @@ public sealed class Sound : Behaviour
     {
         soundCachedValue = enabled;
         soundCached = true;
-        CPlayerPrefs.SetBool(SoundEnabledKey, enabled);
+        StoredKeys.SoundEnabled.Set(enabled);
         if (audioSource is not null) audioSource.mute = !IsEnabled();
     }
 

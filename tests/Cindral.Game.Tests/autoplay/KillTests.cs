@@ -106,6 +106,6 @@ public sealed class KillTests : IDisposable
         var prefs = new ObfuscatedPrefs(file, session.Settings.storeKey);
         // A protected text is kept behind one letter telling its kind.
         static string Text(ObfuscatedPrefs prefs, string key, string absent) => prefs.TryGetString(key, out var stored) ? stored[1..] : absent;
-        return (Text(prefs, "coin", ""), Text(prefs, SavedBoard.Key, """{"listPlanes":[],"listBoxes":[]}"""));
+        return (Text(prefs, "coin", ""), Text(prefs, StoredKeys.SavedBoard.Name, """{"listPlanes":[],"listBoxes":[]}"""));
     }
 }

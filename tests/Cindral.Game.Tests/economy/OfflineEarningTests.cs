@@ -170,7 +170,7 @@ public sealed class OfflineEarningTests : IDisposable
         using (var file = new SqlitePrefsStore(killed))
         {
             var prefs = new ObfuscatedPrefs(file, _game.Session.Settings.storeKey);
-            Assert.True(prefs.TryGetString(OfflineStamp.Action + "_time", out var stored));
+            Assert.True(prefs.TryGetString(StoredKeys.OfflineEarningTime.Name, out var stored));
             // A protected text is kept behind one letter telling its kind.
             stamp = double.Parse(stored[1..], System.Globalization.CultureInfo.InvariantCulture);
         }

@@ -26,7 +26,7 @@ public sealed class SpeedX2Tests : IDisposable
     public void Bought_time_is_added_to_what_is_left(int left, string purchases, int expected)
     {
         CurrencyController.SetBalance(Currency.Rubies, 10);
-        if (left > 0) CUtils.SetActionTime(Utils.SpeedX2Action, CUtils.GetCurrentTime() + left);
+        if (left > 0) CUtils.SetActionTime(StoredKeys.SpeedX2Action, CUtils.GetCurrentTime() + left);
         _game.Home.ShowSpeedX2Dialog();
         foreach (var purchase in purchases.Split(','))
         {
@@ -52,7 +52,7 @@ public sealed class SpeedX2Tests : IDisposable
     [InlineData(1200, 1f)]
     public void The_bar_is_full_from_sixteen_minutes_up(int left, float share)
     {
-        if (left > 0) CUtils.SetActionTime(Utils.SpeedX2Action, CUtils.GetCurrentTime() + left);
+        if (left > 0) CUtils.SetActionTime(StoredKeys.SpeedX2Action, CUtils.GetCurrentTime() + left);
         _game.Home.ShowSpeedX2Dialog();
 
         var size = Dialog.progress!.GetComponent<RectTransform>()!.sizeDelta / Dialog.barScale;
