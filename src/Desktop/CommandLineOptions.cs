@@ -14,6 +14,7 @@ public sealed record CommandLineOptions
           --lang ru|en        play in Russian or English instead of the system's language
           --frames N          play N frames, then exit (with --screenshot, save the last one)
           --screenshot FILE   save the last frame as a PNG picture (needs --frames)
+          --shots N           with --screenshot, save each of the last N frames, numbered
           --seed N            start the game's dice from N, for a repeatable run
           --window WxH        open the window W pixels wide and H high (e.g. 1080x1920)
           --autoplay          let a scripted player play in the window, as a demo
@@ -29,6 +30,9 @@ public sealed record CommandLineOptions
     public int? Frames { get; private init; }
 
     public string? Screenshot { get; private init; }
+
+    /// <summary>How many of the last frames to save, each with its number; only the last one unless given.</summary>
+    public int? Shots { get; private init; }
 
     public int? Seed { get; private init; }
 
@@ -51,6 +55,7 @@ public sealed record CommandLineOptions
         .Choice("--lang", ["ru", "en"], (o, lang) => o with { Language = lang })
         .Whole("--frames", "takes a whole number of frames, at least 1", 1, (o, frames) => o with { Frames = frames })
         .Text("--screenshot", "needs a file name", (o, file) => o with { Screenshot = file })
+        .Whole("--shots", "takes a whole number of frames, at least 1", 1, (o, shots) => o with { Shots = shots })
         .Text("--export", "needs a file name", (o, file) => o with { Export = file })
         .Text("--import", "needs a file name", (o, file) => o with { Import = file })
         .Whole("--seed", "takes a whole number", int.MinValue, (o, seed) => o with { Seed = seed })
@@ -63,8 +68,18 @@ public sealed record CommandLineOptions
         var options = Table.Parse(args, new CommandLineOptions(), out error);
         if (error is not null) return options;
         if (options.Screenshot is not null && options.Frames is null) error = "--screenshot needs --frames";
+        else if (options.Shots is not null && options.Screenshot is null) error = "--shots needs --screenshot";
         else if (options.Export is not null && options.Import is not null) error = "--export and --import cannot be used together";
         return error is null ? options : new CommandLineOptions();
+    }
+
+    /// <summary>The file frame <paramref name="frame"/> is saved to: the screenshot's, numbered when several are kept.</summary>
+    public string? ShotOf(int frame)
+    {
+        if (Screenshot is null || Frames is not { } total || frame <= total - (Shots ?? 1)) return null;
+        if (Shots is null) return Screenshot;
+        var name = Path.GetFileNameWithoutExtension(Screenshot) + "-" + frame.ToString("D5", CultureInfo.InvariantCulture) + Path.GetExtension(Screenshot);
+        return Path.Combine(Path.GetDirectoryName(Screenshot) ?? "", name);
     }
 
     private static (int, int)? WindowSizeOf(string text)

@@ -187,7 +187,7 @@ public sealed class GameRunner(CommandLineOptions options)
             renderer.Draw(session.Host.Scene, box);
             frame++;
             var last = options.Frames is { } total && frame >= total;
-            if (last && options.Screenshot is { } file) SaveScreenshot(file);
+            if (options.ShotOf(frame) is { } file) SaveScreenshot(file);
             Raylib.EndDrawing();
             times.Mark();
             if (frame == 1) Log.Info($"first frame drawn {(DateTime.Now - startedAt).TotalMilliseconds:0} ms after start");

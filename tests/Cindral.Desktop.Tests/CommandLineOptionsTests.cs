@@ -53,6 +53,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("--export", "--export needs a file name")]
     [InlineData("--import --seed 3", "--import needs a file name")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--frames 9 --shots 3", "--shots needs --screenshot")]
+    [InlineData("--shots 0", "--shots takes a whole number of frames, at least 1")]
     [InlineData("--export a.json --import b.json", "--export and --import cannot be used together")]
     [InlineData("--window big", "--window takes a size WIDTHxHEIGHT from 270x480 to 16384x16384")]
     [InlineData("--wobble", "unknown option --wobble")]
@@ -73,5 +75,20 @@ public sealed class CommandLineOptionsTests
         Assert.Null(error);
         Assert.Equal(("saves", "ru", 600, "x.png", -7, true, "out.json", true),
             (options.DataDir, options.Language, options.Frames, options.Screenshot, options.Seed, options.Autoplay, options.Export, options.Help));
+    }
+
+    [Theory]
+    [InlineData("--frames 10 --screenshot out/x.png", 10, "out/x.png")]
+    [InlineData("--frames 10 --screenshot out/x.png", 9, null)]
+    [InlineData("--frames 10 --screenshot out/x.png --shots 3", 8, "out/x-00008.png")]
+    [InlineData("--frames 10 --screenshot out/x.png --shots 3", 10, "out/x-00010.png")]
+    [InlineData("--frames 10 --screenshot out/x.png --shots 3", 7, null)]
+    [InlineData("--frames 10", 10, null)]
+    public void The_last_frames_asked_for_are_saved_each_to_its_own_file(string line, int frame, string? file)
+    {
+        var options = CommandLineOptions.Parse(line.Split(' '), out var error);
+
+        Assert.Null(error);
+        Assert.Equal(file, options.ShotOf(frame));
     }
 }

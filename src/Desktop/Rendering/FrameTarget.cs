@@ -18,6 +18,19 @@ internal sealed class FrameTarget
 
     public int PixelHeight => _texture?.Texture.Height ?? Raylib.GetRenderHeight();
 
+    /// <summary>
+    /// A new texture to draw into, made without losing what was drawn: making one binds other
+    /// framebuffers without drawing the queued shapes first, which would then land on whatever
+    /// is bound when they are drawn (the window, under the world's picture).
+    /// </summary>
+    public RenderTexture2D NewTexture(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var texture = Raylib.LoadRenderTexture(width, height);
+        Resume();
+        return texture;
+    }
+
     public void Begin(RenderTexture2D texture)
     {
         _texture = texture;

@@ -93,7 +93,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         var top = (int)MathF.Floor(extent.Y);
         var width = (int)MathF.Ceiling(extent.X + extent.Width) - left;
         var height = (int)MathF.Ceiling(extent.Y + extent.Height) - top;
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = frame.NewTexture(width, height);
         Raylib.BeginTextureMode(target);
         Rlgl.DisableScissorTest();
         Raylib.ClearBackground(new Color(0, 0, 0, 0));

@@ -34,7 +34,7 @@ internal sealed class RenderImagePool(FrameTarget target) : IRenderImages, IDisp
         }
         else
         {
-            var native = Raylib.LoadRenderTexture(width, height);
+            var native = target.NewTexture(width, height);
             Raylib.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(native.Texture, TextureWrap.Clamp);
             image = new PooledImage(native);

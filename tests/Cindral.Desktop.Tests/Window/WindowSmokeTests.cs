@@ -42,6 +42,29 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(DistinctColours(shot) > 20, "the picture is blank");
     }
 
+    [SkippableFact]
+    public void With_the_glow_on_the_board_is_drawn_in_every_frame()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        var data = Path.Combine(_folder, "data");
+        // Switched on by the player, so a slow machine cannot leave the glow out.
+        using (Cindral.Game.Platform.GameSession.Open(new Cindral.Game.Platform.GameSessionOptions(data))) Cindral.Game.Effects.Mbloom.SwitchOn(true);
+        var frames = Path.Combine(_folder, "frames");
+
+        using var game = Start("--data-dir", data, "--window", "540x960", "--frames", "160", "--screenshot", Path.Combine(frames, "f.png"), "--shots", "150", "--seed", "1", "--autoplay");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(180_000), "the game did not finish its frames in three minutes");
+        Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
+        Assert.EndsWith("--glow", output.Result.TrimEnd());
+
+        // The scripted player leaves the title at once; from the first frame of the board on, every frame shows it.
+        var shown = Directory.GetFiles(frames).Order().Select(file => (file, board: ShowsTheBoard(file))).SkipWhile(f => !f.board).ToList();
+        Assert.True(shown.Count > 100, $"the board showed in {shown.Count} of the last 150 frames");
+        Assert.All(shown, f => Assert.True(f.board, $"{Path.GetFileName(f.file)} shows the sky where the board stands"));
+    }
+
     [SkippableTheory]
     [InlineData("TERM")]
     [InlineData("HUP")]
@@ -94,6 +117,24 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("needs a desktop session", errors);
         Assert.False(Directory.Exists(data));
+    }
+
+    /// <summary>
+    /// Whether the board's left edge (window x 30, y 700) is drawn: its slate is far less green than
+    /// the sky behind it, under a dialog's veil too.
+    /// </summary>
+    private static bool ShowsTheBoard(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var c = Raylib.GetImageColor(image, 30, 700);
+            return c.G < c.R * 1.4f;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private static int DistinctColours(string png)
