@@ -145,7 +145,7 @@ public sealed class GameRunner(CommandLineOptions options)
 
     private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, DateTime startedAt, WindowKeeper window)
     {
-        var input = new InputReader();
+        using var input = new InputReader();
         // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
         IAutoPlayer? autoplayer = options.Autoplay ? new ScriptedPlayer() : null;
         var autoplayInput = new InputFrame();

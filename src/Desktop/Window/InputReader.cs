@@ -4,11 +4,12 @@ using Raylib_cs;
 namespace Cindral.Desktop.Window;
 
 /// <summary>Turns the mouse into the one finger of the game and the keyboard into its keys.</summary>
-public sealed class InputReader
+public sealed class InputReader : IDisposable
 {
     private static readonly Dictionary<KeyboardKey, Key> Keys = BuildKeys();
 
     private readonly InputFrame _frame = new();
+    private readonly QuickClicks _quickClicks = new();
 
     /// <summary>What happened since the last frame, with the pointer on the canvas.</summary>
     public InputFrame Read(Letterbox box)
@@ -18,6 +19,8 @@ public sealed class InputReader
         _frame.PointerPosition = box.ToCanvas(mouse);
         _frame.PointerInside = box.Contains(mouse);
         _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // The X server tells of clicks in every window; only those over this one are the finger's.
+        _frame.PointerTapped = _quickClicks.Tapped() && Raylib.IsCursorOnScreen();
         _frame.Wheel = Raylib.GetMouseWheelMove();
         // The queue keeps every press, even one released within the same frame.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
@@ -29,6 +32,8 @@ public sealed class InputReader
             if (c < 0x10000) _frame.Typed.Add((char)c);
         return _frame;
     }
+
+    public void Dispose() => _quickClicks.Dispose();
 
     private static Dictionary<KeyboardKey, Key> BuildKeys()
     {

@@ -10,6 +10,12 @@ public sealed class InputFrame
 
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// The pointer went down and up again since the last frame, too quickly for
+    /// <see cref="PointerHeld"/> to show it (a quick click, a touchpad's tap).
+    /// </summary>
+    public bool PointerTapped { get; set; }
+
     /// <summary>Whether the pointer is over the game's picture at all.</summary>
     public bool PointerInside { get; set; } = true;
 
@@ -26,6 +32,7 @@ public sealed class InputFrame
     public void Clear()
     {
         Wheel = 0;
+        PointerTapped = false;
         KeysPressed.Clear();
         Typed.Clear();
     }

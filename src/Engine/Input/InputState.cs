@@ -19,6 +19,7 @@ public sealed class InputState
 
     public bool pointerHeld { get; private set; }
 
+    /// <summary>The pointer went down this frame; with <see cref="pointerReleased"/> too when it was a tap between two frames.</summary>
     public bool pointerPressed { get; private set; }
 
     public bool pointerReleased { get; private set; }
@@ -49,8 +50,10 @@ public sealed class InputState
         pointerPosition = frame.PointerPosition;
         pointerInside = frame.PointerInside;
         pointerHeld = frame.PointerHeld;
-        pointerPressed = pointerHeld && !_wasHeld;
-        pointerReleased = !pointerHeld && _wasHeld;
+        // A tap between two frames is a press and a release in this one, in that order.
+        var tapped = frame.PointerTapped && !pointerHeld && !_wasHeld;
+        pointerPressed = pointerHeld && !_wasHeld || tapped;
+        pointerReleased = !pointerHeld && _wasHeld || tapped;
         _wasHeld = pointerHeld;
         wheel = frame.Wheel;
         foreach (var key in frame.KeysPressed) _pressedThisFrame.Add(key);

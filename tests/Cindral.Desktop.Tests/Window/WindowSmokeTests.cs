@@ -89,6 +89,32 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.NotEqual(0, Cindral.Game.Core.CUtils.GetActionTime("offline_earning"));
     }
 
+    [SkippableFact]
+    public void A_click_released_within_one_frame_presses_play()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        using var game = Start("--data-dir", Path.Combine(_folder, "data"), "--window", "540x960", "--seed", "1");
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
+        game.BeginErrorReadLine();
+        bool Logged(string text) => log.Any(line => line.Contains(text));
+        Assert.True(SpinWait.SpinUntil(() => Logged("first frame drawn"), 60_000), "the title was not drawn");
+
+        // The window opens in the middle of the virtual screen; PLAY is a little below its middle.
+        var (x, y) = (640 - 540 / 2, 512 - 960 / 2);
+        for (var attempt = 0; attempt < 5 && !Logged("scene Main loaded"); attempt++)
+        {
+            FakePointer.QuickClick(x + 270, y + 762);
+            SpinWait.SpinUntil(() => Logged("scene Main loaded"), 3_000);
+        }
+        var started = Logged("scene Main loaded");
+        game.Kill();
+        game.WaitForExit();
+
+        Assert.True(started, "five quick clicks on PLAY did not start the game");
+    }
+
     // The bad forms themselves are the parser's tests; this is what the program does with one.
     [Fact]
     public void A_bad_option_prints_the_usage_and_exits_with_status_2()

@@ -67,6 +67,16 @@ public class TouchTests
     }
 
     [Fact]
+    public void A_tap_within_one_frame_touches_the_object_down_and_up()
+    {
+        var box = Box("tower", new Vector3(0, 0, 8));
+
+        _host.Step(0.02f, new InputFrame { PointerPosition = new Vector2(Canvas.ReferenceWidth / 2, Canvas.ReferenceHeight / 2), PointerTapped = true });
+
+        Assert.Equal(["down", "up"], box.Log);
+    }
+
+    [Fact]
     public void A_press_no_ui_takes_goes_to_the_touched_object_until_the_finger_lifts()
     {
         var box = Box("tower", new Vector3(0, 0, 8));
