@@ -17,7 +17,8 @@ public sealed class InputReader : IDisposable
         _frame.Clear();
         var mouse = Raylib.GetMousePosition();
         _frame.PointerPosition = box.ToCanvas(mouse);
-        _frame.PointerInside = box.Contains(mouse);
+        // Outside the window the last position stays where the pointer left; it rests on nothing.
+        _frame.PointerInside = box.Contains(mouse) && Raylib.IsCursorOnScreen();
         _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         // The X server tells of clicks in every window; only those over this one are the finger's.
         _frame.PointerTapped = _quickClicks.Tapped() && Raylib.IsCursorOnScreen();

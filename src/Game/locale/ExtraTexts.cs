@@ -45,6 +45,15 @@ public static class ExtraTexts
 
     public static string RubyShopHint => Say("Магазин кристаллов", "Ruby shop");
 
+    // Hover hints read as short sentences, as the settings' and the upgrades' own do; the titles they share words with stay in capitals.
+    public static string ShopHint => Say("Магазин башен", "Tower shop");
+
+    public static string CareerHint => Say("Карьера", "Career");
+
+    public static string WorldMapHint => Say("Карта мира", "World map");
+
+    public static string SummonBossHint => Say("Вызвать босса", "Summon the boss");
+
     public static string HouseAdvert => Say("Реклама Cindral", "A Cindral advert");
 
     public static string HouseAdvertClose => Say("Закрыть рекламу (без награды до конца ролика)", "Close the advert (no reward before its end)");

@@ -89,30 +89,72 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.NotEqual(0, Cindral.Game.Core.CUtils.GetActionTime("offline_earning"));
     }
 
+    /// <summary>The game on its title screen, once drawn, its log lines gathered as they come.</summary>
+    private Process OpenTitle(out Func<string, bool> logged)
+    {
+        var game = Start("--data-dir", Path.Combine(_folder, "data"), "--window", "540x960", "--seed", "1", "--lang", "en");
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
+        game.BeginErrorReadLine();
+        logged = text => log.Any(line => line.Contains(text));
+        var seen = logged;
+        Assert.True(SpinWait.SpinUntil(() => seen("first frame drawn"), 60_000), "the title was not drawn");
+        return game;
+    }
+
+    /// <summary>Quick clicks on PLAY, a little below the window's middle, until the game starts (five at most).</summary>
+    private static bool QuickClickPlay(Func<string, bool> logged)
+    {
+        for (var attempt = 0; attempt < 5 && !logged("scene Main loaded"); attempt++)
+        {
+            TestScreen.QuickClick(TestScreen.Window(270, 762));
+            SpinWait.SpinUntil(() => logged("scene Main loaded"), 3_000);
+        }
+        return logged("scene Main loaded");
+    }
+
     [SkippableFact]
     public void A_click_released_within_one_frame_presses_play()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
-        using var game = Start("--data-dir", Path.Combine(_folder, "data"), "--window", "540x960", "--seed", "1");
-        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        game.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
-        game.BeginErrorReadLine();
-        bool Logged(string text) => log.Any(line => line.Contains(text));
-        Assert.True(SpinWait.SpinUntil(() => Logged("first frame drawn"), 60_000), "the title was not drawn");
+        using var game = OpenTitle(out var logged);
 
-        // The window opens in the middle of the virtual screen; PLAY is a little below its middle.
-        var (x, y) = (640 - 540 / 2, 512 - 960 / 2);
-        for (var attempt = 0; attempt < 5 && !Logged("scene Main loaded"); attempt++)
-        {
-            FakePointer.QuickClick(x + 270, y + 762);
-            SpinWait.SpinUntil(() => Logged("scene Main loaded"), 3_000);
-        }
-        var started = Logged("scene Main loaded");
+        var started = QuickClickPlay(logged);
         game.Kill();
         game.WaitForExit();
 
         Assert.True(started, "five quick clicks on PLAY did not start the game");
+    }
+
+    [SkippableFact]
+    public void A_hint_goes_when_the_pointer_leaves_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        using var game = OpenTitle(out var logged);
+        try
+        {
+            Assert.True(QuickClickPlay(logged), "the game did not start");
+            // The buy button's hint stands above it, right of the pointer, over the board's dark shelf.
+            var hint = TestScreen.Window(280, 740);
+            Thread.Sleep(1500);
+            var before = TestScreen.Grab(hint, 250, 90);
+            TestScreen.MoveTo(TestScreen.Window(270, 888));
+            Thread.Sleep(1500);
+            var shown = TestScreen.Differing(before, TestScreen.Grab(hint, 250, 90));
+            TestScreen.MoveTo((5, 5));
+            Thread.Sleep(1000);
+            var left = TestScreen.Differing(before, TestScreen.Grab(hint, 250, 90));
+
+            Assert.True(shown > 400, $"no hint over the buy button ({shown} pixels changed)");
+            Assert.True(left < 50, $"the hint stayed after the pointer left ({left} pixels still changed)");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
     }
 
     // The bad forms themselves are the parser's tests; this is what the program does with one.

@@ -27,7 +27,8 @@ public static class GlobeButtons
         Open(globe);
         HighlightGroup.Join(globe, Palette.SkyDeep);
 
-        var badge = Ui.Button(stageBadge.transform, "GlobeButton2", Vector2.Zero, Vector2.Zero, Nothing, "");
+        // The same key as the globe: the map opens once whichever of the two hears it.
+        var badge = Ui.Button(stageBadge.transform, "GlobeButton2", Vector2.Zero, Vector2.Zero, Nothing, "", shortcut: Key.M);
         badge.GetComponent<RectTransform>()!.Stretch();
         Open(badge);
         return (globe.gameObject, badge.gameObject);
@@ -36,6 +37,6 @@ public static class GlobeButtons
     private static void Open(Button button)
     {
         button.onClick.AddListener(() => MapGlobeController.Instance?.OnGlobeButtonClick());
-        button.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.worldMap });
+        button.gameObject.AddComponent(new ExtraTooltip { text = () => ExtraTexts.WorldMapHint });
     }
 }

@@ -22,7 +22,7 @@ public static class CareerButton
         var badge = PlayerLevelBar.Offset;
         rect.anchoredPosition = new Vector2(badge.X - (PlayerLevelBar.Size.X - Diameter) / 2, badge.Y + PlayerLevelBar.Size.Y + 16);
         Ui.Picture(Ui.Fill(button.transform, "Cup", 20, 18, 20, 26), ProgressArt.Trophy());
-        button.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.career });
+        button.gameObject.AddComponent(new ExtraTooltip { text = () => ExtraTexts.CareerHint });
         button.onClick.AddListener(open);
         return button;
     }

@@ -26,7 +26,7 @@ public static class StagePanel
         var summon = Ui.Button(plate.transform, "Summon", Vector2.Zero, new Vector2(620, 92), UiArt.Button(Palette.Ruby), "", shortcut: Key.Space);
         Ui.Pin(summon, Ui.TopCenter, Ui.TopCenter, new Vector2(0, 104));
         Ui.LocalisedText(Ui.Fill(summon.transform, "Caption", 20, 4, 20, 14), TextKeys.summonBoss, 44, Palette.Text);
-        summon.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.summonBoss });
+        summon.gameObject.AddComponent(new ExtraTooltip { text = () => ExtraTexts.SummonBossHint });
         summon.onClick.AddListener(() => BotsGenerator.Instance?.OnSummonBossButtonClick());
 
         // While the boss can be summoned the button breathes; while it cannot, it stays out of sight.
