@@ -57,7 +57,7 @@ public sealed class WindowSmokeTests : IDisposable
         var errors = game.StandardError.ReadToEndAsync();
         Assert.True(game.WaitForExit(180_000), "the game did not finish its frames in three minutes");
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
-        Assert.EndsWith("--glow", output.Result.TrimEnd());
+        Assert.Contains("median", output.Result);
 
         // The scripted player leaves the title at once; from the first frame of the board on, every frame shows it.
         var shown = Directory.GetFiles(frames).Order().Select(file => (file, board: ShowsTheBoard(file))).SkipWhile(f => !f.board).ToList();
