@@ -1,5 +1,8 @@
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Rendering;
+using Cindral.Game.Battle;
 using Cindral.Game.Content.Art;
+using Cindral.Game.Content.Battle;
 
 namespace Cindral.Game.Tests.Content;
 
@@ -31,6 +34,22 @@ public class EnemyArtTests
         var tallest = Ordinary.Concat(Fancy).Max(Top);
 
         Assert.All(Bosses, boss => Assert.True(Top(boss) > tallest, $"{boss.name} is {Top(boss)} tall, an enemy {tallest}"));
+    }
+
+    [Fact]
+    public void Every_health_bar_sits_just_over_its_own_figure_boss_or_not()
+    {
+        var scene = new GameHost().Scene;
+        var enemies = new EnemyTemplates(scene, new EffectTemplates(scene));
+        var figures = Ordinary.Concat(Bosses).Concat(Fancy);
+        var templates = enemies.Kinds.Concat(enemies.Bosses).Concat(enemies.Fancy);
+
+        Assert.All(figures.Zip(templates), pair =>
+        {
+            var bar = pair.Second!.GetComponent<Bot>()!.botHealthBar!.GetComponent<SpriteRenderer>()!;
+            var gap = bar.transform.localPosition.Y - bar.size.Y / 2 - Top(pair.First);
+            Assert.True(gap is > 0.05f and < 0.35f, $"the bar over {pair.First.name} is {gap:0.00} over its head");
+        });
     }
 
     [Fact]

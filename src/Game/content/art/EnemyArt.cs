@@ -72,8 +72,27 @@ public static class EnemyArt
     /// <summary>The same size as the back; the game narrows it from the right as health drops.</summary>
     public static Sprite HealthBarFill() => BarFill;
 
-    /// <summary>How high above the feet the bar floats: clear of the head and of a raised weapon.</summary>
-    public static float HealthBarHeight(bool boss) => boss ? 2.65f : 1.08f;
+    /// <summary>
+    /// How high above the feet the middle of a bar <paramref name="thickness"/> thick floats over
+    /// <paramref name="figure"/>: the same small gap over every head, a boss's as an enemy's, so
+    /// the bar reads as the figure's own whatever its size.
+    /// </summary>
+    public static float HealthBarHeight(Model figure, float thickness) => TopOf(figure) + BarGap + thickness / 2;
+
+    private const float BarGap = 0.18f;
+
+    /// <summary>The highest point of a model: each part is a unit shape, placed, turned and stretched.</summary>
+    private static float TopOf(Model model)
+    {
+        var top = 0f;
+        foreach (var part in model.parts)
+        {
+            var turn = Matrix4x4.CreateFromQuaternion(part.turn);
+            var halfHeight = (MathF.Abs(turn.M12) * part.scale.X + MathF.Abs(turn.M22) * part.scale.Y + MathF.Abs(turn.M32) * part.scale.Z) / 2;
+            top = MathF.Max(top, part.position.Y + halfHeight);
+        }
+        return top;
+    }
 
     private static Rig BodyRig(int kind) => Bodies.GetOrAdd(Checked(kind, Kinds), k => Recipes[k].Build(1, false));
 

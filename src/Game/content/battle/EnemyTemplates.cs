@@ -37,6 +37,7 @@ public sealed class EnemyTemplates
         var flung = Figure(scene, name, body);
         var weapons = kind < 0 ? [] : EnemyArt.Weapons(kind).Select((m, i) => Arm(scene, $"{name} weapon {i}", m, boss)).ToArray();
         var shields = kind < 0 ? [] : EnemyArt.Shields(kind).Select((m, i) => Arm(scene, $"{name} shield {i}", m, boss)).ToArray();
+        var barHeight = EnemyArt.HealthBarHeight(body, BarWidth(boss) * BarThickness);
         return new Template(scene, name, s =>
         {
             var root = new GameObject(s, name) { tag = "enemyMain" };
@@ -60,7 +61,7 @@ public sealed class EnemyTemplates
             {
                 botCoin = _effects.Coin,
                 botFly = flung,
-                botHealthBar = HealthBar(s, root.transform, boss),
+                botHealthBar = HealthBar(s, root.transform, barHeight, boss),
                 smallExplosionPoints = [chest],
                 explosionImpactPoint = feet,
                 weaponsPrefabs = weapons,
@@ -89,13 +90,17 @@ public sealed class EnemyTemplates
         return figure;
     });
 
-    private static BotHealthBar HealthBar(Scene scene, Transform enemy, bool boss)
+    // A boss's bar is read from across the field, over a figure two and a half times as large.
+    private static float BarWidth(bool boss) => boss ? 2.6f : 0.8f;
+
+    private const float BarThickness = 0.16f;
+
+    private static BotHealthBar HealthBar(Scene scene, Transform enemy, float height, bool boss)
     {
-        // A boss's bar is read from across the field, over a figure two and a half times as large.
-        var width = boss ? 2.6f : 0.8f;
+        var width = BarWidth(boss);
         var bar = new GameObject(scene, "HealthBar", enemy);
-        bar.transform.localPosition = new Vector3(0, EnemyArt.HealthBarHeight(boss), 0);
-        bar.AddComponent(new SpriteRenderer { sprite = EnemyArt.HealthBarBack(), size = new Vector2(width, width * 0.16f), sortingOrder = BarOrder });
+        bar.transform.localPosition = new Vector3(0, height, 0);
+        bar.AddComponent(new SpriteRenderer { sprite = EnemyArt.HealthBarBack(), size = new Vector2(width, width * BarThickness), sortingOrder = BarOrder });
         var fill = new GameObject(scene, "Fill", bar.transform);
         fill.transform.localPosition = new Vector3(0, 0, -0.01f);
         var picture = fill.AddComponent(new SpriteRenderer { sprite = EnemyArt.HealthBarFill(), size = new Vector2(width * 0.94f, width * 0.11f), sortingOrder = BarOrder + 1 });
