@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Color Ink = Hex("#0B0D14");
     public static readonly Color Text = Hex("#F4F1EA");
     public static readonly Color TextDim = Hex("#A9B0C6");
+    /// <summary>Captions on the pale gold faces, where the light text would not read.</summary>
+    public static readonly Color TextOnGold = Hex("#4A3208");
     public static readonly Color Ember = Hex("#FF8A3D");
     public static readonly Color EmberDeep = Hex("#D9561C");
     public static readonly Color Gold = Hex("#FFD166");

@@ -46,24 +46,35 @@ public static class TitleScene
             Ui.Pin(play, Ui.TopCenter, Ui.TopCenter, new Vector2(0, 1440));
             play.gameObject.AddComponent(new ButtonPlay { gotoIndex = MainScene.Index, useScreenFader = true });
 
+            var row = new List<Button>();
             if (!CUtils.IsGameRated())
             {
-                var rate = SmallButton(canvas, "Rate", -160, Palette.Gold, TextKeys.rate);
+                var rate = SmallButton(canvas, "Rate", UiArt.Button(Palette.Gold), TextKeys.rate, Palette.TextOnGold);
                 var ask = rate.gameObject.AddComponent<ShowRateDialog>();
                 rate.onClick.AddListener(ask.Show);
+                row.Add(rate);
             }
-            SmallButton(canvas, "Quit", 160, Palette.Ruby, TextKeys.quit).gameObject
-                .AddComponent(new ButtonOpenDialog { dialogType = DialogType.QuitGame, dialogShow = DialogShow.REPLACE_CURRENT });
+            var quit = SmallButton(canvas, "Quit", UiArt.Button(Palette.Ruby), TextKeys.quit, Palette.Text);
+            quit.gameObject.AddComponent(new ButtonOpenDialog { dialogType = DialogType.QuitGame, dialogShow = DialogShow.REPLACE_CURRENT });
+            row.Add(quit);
+            CentreRow(row);
 
             LegacyTurretDiorama.Show(scene);
             ScreenFaderRig.Build(scene);
             return canvas;
         });
 
-    private static Button SmallButton(GameObject canvas, string name, float x, Engine.Graphics.Color face, string captionKey)
+    private const float SmallButtonWidth = 280;
+    private const float SmallButtonGap = 40;
+
+    private static Button SmallButton(GameObject canvas, string name, Sprite face, string captionKey, Engine.Graphics.Color caption) =>
+        Ui.Button(canvas.transform, name, Vector2.Zero, new Vector2(SmallButtonWidth, 130), face, captionKey, 56, captionColor: caption);
+
+    /// <summary>The small buttons under Play side by side, the row centred whether Rate is in it or not.</summary>
+    private static void CentreRow(IReadOnlyList<Button> row)
     {
-        var button = Ui.Button(canvas.transform, name, Vector2.Zero, new Vector2(280, 130), UiArt.Button(face), captionKey, 56);
-        Ui.Pin(button, Ui.TopCenter, Ui.TopCenter, new Vector2(x, 1680));
-        return button;
+        var step = SmallButtonWidth + SmallButtonGap;
+        for (var i = 0; i < row.Count; i++)
+            Ui.Pin(row[i], Ui.TopCenter, Ui.TopCenter, new Vector2((i - (row.Count - 1) / 2f) * step, 1680));
     }
 }

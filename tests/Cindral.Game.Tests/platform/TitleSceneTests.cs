@@ -71,6 +71,33 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Contains(HomeController.Instance!.parkingManager!.places, place => !place.IsEmpty());
     }
 
+    private static Engine.UI.Rect? ButtonRect(GameSession session, string name)
+    {
+        var buttons = new List<Engine.UI.Button>();
+        foreach (var root in session.Host.Scene.roots) root.GetComponentsInChildren(buttons);
+        return buttons.FirstOrDefault(b => b.gameObject.name == name)?.GetComponent<Engine.UI.RectTransform>()!.screenRect;
+    }
+
+    [Fact]
+    public void The_small_buttons_under_Play_stand_about_the_middle_with_Rate_or_without_it()
+    {
+        const float middle = Engine.UI.Canvas.ReferenceWidth / 2;
+        using (var first = Open(TitleScene.Index))
+        {
+            first.Step(0.01f);
+            var (rate, quit) = (ButtonRect(first, "Rate")!.Value, ButtonRect(first, "Quit")!.Value);
+            Assert.Equal(middle, (rate.center.X + quit.center.X) / 2, 1);
+            Assert.True(rate.xMax < quit.x, "Rate and Quit overlap");
+            // Rated, the game stops asking: Quit is left alone.
+            CUtils.RateGame();
+        }
+        using var rated = Open(TitleScene.Index);
+        rated.Step(0.01f);
+
+        Assert.Null(ButtonRect(rated, "Rate"));
+        Assert.Equal(middle, ButtonRect(rated, "Quit")!.Value.center.X, 1);
+    }
+
     [Fact]
     public void The_back_key_on_the_bare_main_screen_asks_whether_to_quit_and_yes_quits()
     {

@@ -29,7 +29,7 @@ public static class DialogTemplates
             dialog.Close();
             HomeController.Instance?.ShowPrivacyPolicyDialog();
         });
-        var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50);
+        var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50, captionColor: Palette.TextOnGold);
         Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 880));
         rate.gameObject.AddComponent<ButtonRate>();
         frame.BottomButton("Menu", -200, 340, UiArt.Button(Palette.Ember), TextKeys.menu, dialog.OnYesClick);

@@ -89,8 +89,8 @@ public static class Ui
         rect.anchoredPosition = position;
     }
 
-    /// <summary>A pressable picture with a caption; the caption is a locale key when it starts with "$".</summary>
-    public static EngineButton Button(Transform parent, string name, Vector2 position, Vector2 size, Sprite face, string caption, float captionSize = 54, Key shortcut = Key.None, string tooltip = "")
+    /// <summary>A pressable picture with a caption, light unless told otherwise; the caption is a locale key when it starts with "$".</summary>
+    public static EngineButton Button(Transform parent, string name, Vector2 position, Vector2 size, Sprite face, string caption, float captionSize = 54, Key shortcut = Key.None, string tooltip = "", Color? captionColor = null)
     {
         var node = Element(parent, name, position, size);
         var image = Picture(node, face, catchesPointer: true);
@@ -98,8 +98,9 @@ public static class Ui
         if (caption.Length > 0)
         {
             var text = Fill(node.transform, "Caption", 16, 4, 16, 18);
-            if (caption.StartsWith('$')) LocalisedText(text, caption, captionSize, Palette.Text);
-            else Text(text, caption, captionSize, Palette.Text);
+            var color = captionColor ?? Palette.Text;
+            if (caption.StartsWith('$')) LocalisedText(text, caption, captionSize, color);
+            else Text(text, caption, captionSize, color);
         }
         return button;
     }
