@@ -24,19 +24,18 @@ public static class GlobeButtons
         var globe = Ui.Button(canvas, "GlobeButton", Vector2.Zero, new Vector2(150, 150), UiArt.RoundButton(Palette.SkyDeep), "", shortcut: Key.M);
         Ui.Pin(globe, Ui.TopLeft, Ui.Center, GlobeAt);
         Ui.Picture(Ui.Fill(globe.transform, "Icon", 24, 20, 24, 28), MapArt.GlobeIcon());
-        Open(globe);
+        globe.onClick.AddListener(() => MapGlobeController.Instance?.OnGlobeButtonClick());
+        Hint(globe);
         HighlightGroup.Join(globe, Palette.SkyDeep);
 
-        // The same key as the globe: the map opens once whichever of the two hears it.
+        // The badge presses the globe, on the globe's key: the map opens and the globe lights
+        // whichever of the two is pressed, and once when both hear the key.
         var badge = Ui.Button(stageBadge.transform, "GlobeButton2", Vector2.Zero, Vector2.Zero, Nothing, "", shortcut: Key.M);
         badge.GetComponent<RectTransform>()!.Stretch();
-        Open(badge);
+        badge.onClick.AddListener(globe.onClick.Invoke);
+        Hint(badge);
         return (globe.gameObject, badge.gameObject);
     }
 
-    private static void Open(Button button)
-    {
-        button.onClick.AddListener(() => MapGlobeController.Instance?.OnGlobeButtonClick());
-        button.gameObject.AddComponent(new ExtraTooltip { text = () => ExtraTexts.WorldMapHint });
-    }
+    private static void Hint(Button button) => button.gameObject.AddComponent(new ExtraTooltip { text = () => ExtraTexts.WorldMapHint });
 }
