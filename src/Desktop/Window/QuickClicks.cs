@@ -51,13 +51,13 @@ internal sealed unsafe class QuickClicks : IDisposable
         {
             XNextEvent(_display, &e);
             var cookie = (XGenericEventCookie*)&e;
-            if (cookie->type != GenericEvent || cookie->extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
+            if (cookie->head.type != GenericEvent || cookie->head.extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
             var raw = (XIRawEvent*)cookie->data;
             // A device's own event, not its copy through the pointer it drives.
             if (raw->detail == LeftButton && raw->deviceid == raw->sourceid)
             {
-                pressed |= cookie->evtype == RawButtonPress;
-                released |= cookie->evtype == RawButtonRelease;
+                pressed |= cookie->head.evtype == RawButtonPress;
+                released |= cookie->head.evtype == RawButtonRelease;
             }
             XFreeEventData(_display, cookie);
         }
@@ -91,8 +91,9 @@ internal sealed unsafe class QuickClicks : IDisposable
         public fixed long pad[24];
     }
 
+    /// <summary>What every extension's event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEvent
     {
         public int type;
         public nuint serial;
@@ -100,6 +101,12 @@ internal sealed unsafe class QuickClicks : IDisposable
         public nint display;
         public int extension;
         public int evtype;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEvent head;
         public uint cookie;
         public void* data;
     }
@@ -107,12 +114,7 @@ internal sealed unsafe class QuickClicks : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEvent
     {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public nint display;
-        public int extension;
-        public int evtype;
+        public XGenericEvent head;
         public nuint time;
         public int deviceid;
         public int sourceid;
