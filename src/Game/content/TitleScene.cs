@@ -46,7 +46,7 @@ public static class TitleScene
             Ui.Pin(play, Ui.TopCenter, Ui.TopCenter, new Vector2(0, 1440));
             play.gameObject.AddComponent(new ButtonPlay { gotoIndex = MainScene.Index, useScreenFader = true });
 
-            if (!CUtils.IsGameRated())
+            if (!CUtils.IsGameRated() && Links.HasGamePage)
             {
                 var rate = SmallButton(canvas, "Rate", -160, Palette.Gold, TextKeys.rate);
                 var ask = rate.gameObject.AddComponent<ShowRateDialog>();
