@@ -1,13 +1,21 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
-using Cindral.Engine.Logging;
+using Cindral.Game.Core;
 using Cindral.Game.Platform;
 
 namespace Cindral.Desktop.Platform;
 
-/// <summary>The desktop around the game: the system's language, the browser, closing the window.</summary>
-public sealed class DesktopShell(string? forcedLanguage) : IApplicationShell
+/// <summary>
+/// The desktop around the game: the system's language, the browser, closing the window. Links
+/// and documents are handed to the desktop's opener without a shell in between, and only two
+/// kinds: https addresses and the documents that ship in the game's folder.
+/// </summary>
+public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-open") : IApplicationShell
 {
+    /// <summary>An opener still running after this long is showing the page: some wait until the browser closes.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
     public string SystemLanguage { get; } = SystemLocale();
 
     public string? LanguageOverride => forcedLanguage;
@@ -19,27 +27,48 @@ public sealed class DesktopShell(string? forcedLanguage) : IApplicationShell
     /// <summary>Set when the game asked to close the window.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Opens https links only, in the player's browser, without a shell in between.</summary>
-    public void OpenUrl(string url)
+    public Task<OpenResult> OpenUrl(string url) =>
+        WebLink.Checked(url) is { } uri ? Open(uri.AbsoluteUri) : Task.FromResult(OpenResult.Failed($"not an https link, not opened: {url}"));
+
+    public Task<OpenResult> OpenDocument(ShippedDocument document, Languages language)
     {
-        if (WebLink.Checked(url) is not { } uri)
-        {
-            Log.Warning($"not an https link, not opened: {url}");
-            return;
-        }
-        try
-        {
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(uri.AbsoluteUri);
-            Process.Start(start)?.Dispose();
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"could not open {uri}: {e.Message}");
-        }
+        var path = document.PathFor(language);
+        return File.Exists(path) ? Open(new Uri(path).AbsoluteUri) : Task.FromResult(OpenResult.Failed($"{path} is missing"));
     }
 
     public void Quit() => QuitRequested = true;
+
+    private Task<OpenResult> Open(string address)
+    {
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(address);
+        try
+        {
+            return Process.Start(start) is { } process ? Watch(process, address) : Task.FromResult(OpenResult.Failed($"{opener} did not start"));
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            return Task.FromResult(OpenResult.Failed($"could not open {address}: {opener}: {e.Message}"));
+        }
+    }
+
+    /// <summary>The opener's answer: it says by its exit status whether anything could show the address.</summary>
+    private async Task<OpenResult> Watch(Process process, string address)
+    {
+        using (process)
+        {
+            using var patience = new CancellationTokenSource(Patience);
+            try
+            {
+                await process.WaitForExitAsync(patience.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return OpenResult.Done;
+            }
+            return process.ExitCode == 0 ? OpenResult.Done : OpenResult.Failed($"could not open {address}: {opener} ended with status {process.ExitCode}");
+        }
+    }
 
     private static string SystemLocale()
     {

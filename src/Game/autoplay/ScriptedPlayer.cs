@@ -11,6 +11,7 @@ using Cindral.Game.Board;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Guide;
+using Cindral.Game.Platform;
 using Cindral.Game.Services;
 using Cindral.Game.Shop;
 using Quorvel;
@@ -71,8 +72,11 @@ public sealed class ScriptedPlayer : IAutoPlayer
             return;
         }
         if (HomeController.Instance is not { parkingManager: { } board } home || Camera.main is not { } camera) return;
-        // An advert plays while the game's time stands still: the player watches it.
-        if (Time.TimeScale == 0) return;
+        if (AdvertOnScreen() is { } advert)
+        {
+            WatchAdvert(advert);
+            return;
+        }
         if (TopDialog(home) is { } dialog)
         {
             AnswerDialog(dialog);
@@ -108,6 +112,22 @@ public sealed class ScriptedPlayer : IAutoPlayer
             _gestures.Tap(Centre(play));
             return;
         }
+    }
+
+    /// <summary>The game's own advert on the screen, if one plays: it has the whole screen above every dialog.</summary>
+    private static HouseAdvertScreen? AdvertOnScreen()
+    {
+        var canvases = GameHost.Current.Scene.Events.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].isActiveAndEnabled && canvases[i].gameObject.GetComponent<HouseAdvertScreen>() is { } screen) return screen;
+        return null;
+    }
+
+    /// <summary>A video is watched to its end, for its reward; a card is closed as soon as its close button is up.</summary>
+    private void WatchAdvert(HouseAdvertScreen advert)
+    {
+        if (advert.advert?.Kind != HouseAdvertKind.Interstitial || advert.close is not { interactable: true } close || !advert.scene.Events.IsReachable(close)) return;
+        _gestures.Tap(Centre(close));
     }
 
     /// <summary>The dialog that has the screen, if any.</summary>

@@ -160,35 +160,74 @@ public sealed class ParkingManager : Behaviour
     }
 
     /// <summary>
-    /// Shows the drag of the second tower onto the first when they are equal; a tower out
-    /// fighting cannot be picked up, so then the other one is shown moving, and two towers
-    /// out fighting (or one already merging away) get no hint.
+    /// Shows the drag of the second tower onto the first when the rules would merge them; a
+    /// tower out fighting cannot be picked up, so then the other one is shown moving. The finger
+    /// keeps to the move while it lasts and goes once the towers could no longer merge.
     /// </summary>
     public bool IsDoMergeTwoTowers(ParkingPlace mergePlace1, ParkingPlace mergePlace2)
     {
-        var first = mergePlace1.GetPlane();
-        var second = mergePlace2.GetPlane();
-        if (first is null || second is null || first.level != second.level || first.IsMerging || second.IsMerging) return false;
-        if (first.flying && second.flying) return false;
-        var (from, to) = second.flying ? (mergePlace1, mergePlace2) : (mergePlace2, mergePlace1);
-        Guide?.ShowMergeGuideFingerMoving(from.transform.position, to.transform.position);
-        return true;
+        if (MergeMove(mergePlace1, mergePlace2) is null) return false;
+        return Guide?.ShowFingerFollowing(() => MergeMove(mergePlace1, mergePlace2) is var (from, to) ? Drag(from.transform.position, to.transform.position) : FingerAim.Over) ?? true;
     }
 
-    /// <summary>Suggests sending the best tower on the board to a free shooting slot.</summary>
+    /// <summary>
+    /// The drag that merges the towers on two places: the one waiting on the board onto the
+    /// other. None when the rules would not merge them: other levels, the highest level, a merge
+    /// already completing on either, or both out fighting, since a tower out fighting is not picked up.
+    /// </summary>
+    public (ParkingPlace from, ParkingPlace to)? MergeMove(ParkingPlace mergePlace1, ParkingPlace mergePlace2)
+    {
+        var first = mergePlace1.GetPlane();
+        var second = mergePlace2.GetPlane();
+        if (first is null || second is null || first.level != second.level || first.IsMerging || second.IsMerging) return null;
+        if (mergePlace1.IsReserved() || mergePlace2.IsReserved() || (first.flying && second.flying)) return null;
+        if (HomeController.Instance is { } home && first.level >= home.planePrefabs.Length) return null;
+        return second.flying ? (mergePlace1, mergePlace2) : (mergePlace2, mergePlace1);
+    }
+
+    /// <summary>The first merge the board allows, looked for in the order of the merge hint.</summary>
+    public (ParkingPlace from, ParkingPlace to)? FirstMergeMove()
+    {
+        for (var i = 0; i < places.Count; i++)
+            for (var j = i + 1; j < places.Count; j++)
+                if (MergeMove(places[i], places[j]) is { } move) return move;
+        return null;
+    }
+
+    /// <summary>Suggests sending the best tower on the board to a free shooting slot, for as long as it waits there and a slot is free.</summary>
     public bool CheckTopTowerToShoot()
     {
         if (TowersShootBase.Instance is not { } shootBase || shootBase.IsFull()) return false;
         ParkingPlace? best = null;
         foreach (var place in places)
             if (place.GetPlane() is { } plane && (best is null || plane.level > best.GetPlane()!.level)) best = place;
-        if (best is null || best.GetPlane()!.flying) return false;
-        var slot = shootBase.GetEmptySlotPosition(out var hasEmpty);
-        if (!hasEmpty) return false;
-        Guide?.ShowMergeGuideFingerMoving(best.transform.position, slot);
-        return true;
+        if (best?.GetPlane() is not { } tower || SlotFor(tower) is null) return false;
+        return Guide?.ShowFingerFollowing(() => best.GetPlane() == tower && SlotFor(tower) is { } slot ? Drag(best.transform.position, slot) : FingerAim.Over) ?? true;
     }
 
+    /// <summary>The strongest tower waiting on the board that could go out to fight, if any.</summary>
+    public ParkingPlace? StrongestWaiting()
+    {
+        ParkingPlace? best = null;
+        foreach (var place in places)
+            if (place.GetPlane() is { } plane && SendableTower(plane) && (best is null || plane.level > best.GetPlane()!.level)) best = place;
+        return best;
+    }
+
+    /// <summary>Where a drag sends <paramref name="tower"/> to fight: the first free slot, while the tower waits on the board; none otherwise.</summary>
+    public Vector3? SlotFor(Plane tower)
+    {
+        if (!SendableTower(tower) || TowersShootBase.Instance is not { } shootBase || shootBase.IsFull()) return null;
+        var slot = shootBase.GetEmptySlotPosition(out var hasEmpty);
+        return hasEmpty ? slot : null;
+    }
+
+    private static bool SendableTower(Plane tower) => !tower.flying && !tower.IsMerging && tower.Exists() && !tower.gameObject.DestroyRequested;
+
+    /// <summary>
+    /// The board's hint that the shop sells the next level for no more than the buy button's:
+    /// the finger taps the open-shop button, and the shop's finger shows the row once it opens.
+    /// </summary>
     public bool CheckCanBuyCheaperTower()
     {
         if (!HasEmptyPlace()) return false;
@@ -196,9 +235,9 @@ public sealed class ParkingManager : Behaviour
         var current = Utils.GetPrice(index);
         var next = Utils.GetPrice(index + 1);
         if (next > current || CurrencyController.GetBalance(Currency.Coins) < next || Guide is not { } guide) return false;
+        if (!guide.ShowFingerFollowing(() => FingerAim.TapOn(guide.OnButton(guide.openShopButton)))) return false;
         guide.GuideBuyInShopItem = true;
         guide.GuideBuyInShopIndex = index + 1;
-        guide.ShowMergeGuideFingerClick(guide.openShopButton?.transform.position ?? Vector3.Zero, false);
         return true;
     }
 
@@ -219,7 +258,12 @@ public sealed class ParkingManager : Behaviour
         foreach (var place in places)
             if (place != lowest && place.GetPlane() is { } other && other.level - lowestLevel < towerBinSwitch) return false;
         if (count < 2 || HomeController.Instance?.deleteBin is not { } bin) return false;
-        Guide?.ShowMergeGuideFingerMoving(lowest.transform.position, bin.transform.position);
-        return true;
+        // A tower out fighting is not picked up: it cannot be dragged to the bin.
+        var tower = lowest.GetPlane()!;
+        if (!SendableTower(tower)) return false;
+        return Guide?.ShowFingerFollowing(() => lowest.GetPlane() == tower && SendableTower(tower) ? Drag(lowest.transform.position, bin.transform.position) : FingerAim.Over) ?? true;
     }
+
+    /// <summary>A drag between two points of the world, shown while nothing on the screen covers either end.</summary>
+    private static FingerAim Drag(Vector3 from, Vector3 to) => FingerAim.DragOf(Guide?.InSight(from), Guide?.InSight(to));
 }

@@ -64,7 +64,10 @@ public static class MainScene
             TopBar.Build(canvas.transform);
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
             slots.speedBtn = SpeedButtonPanel.Build(canvas.transform);
-            (home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
+            guide.speedX2Button = slots.speedBtn.gameObject;
+            Engine.UI.Button buy;
+            (buy, home.buyPrice, home.buyButtonTowerImage) = BuyButtonPanel.Build(canvas.transform);
+            guide.buyButton = buy.gameObject;
             home.mergePlane = MergeRevealPanel.Build(scene, parameters.towerParams.Length);
             home.shop = Cindral.Game.Content.Shop.ShopPanel.Build(scene, parameters.towerParams.Length);
             home.levelBonus = LevelUpPanel.Build(scene);
@@ -74,7 +77,7 @@ public static class MainScene
             // The stage badge and the career button stand over the far road's right end.
             battlefield.Cover(home.playerLevel.GetComponent<Engine.UI.RectTransform>()!);
             battlefield.Cover(careerButton.GetComponent<Engine.UI.RectTransform>()!);
-            MainButtons.Build(canvas.transform);
+            guide.openShopButton = MainButtons.Build(canvas.transform);
             FrameRateLabel.Build(canvas.transform);
             TowerInfoCard.Build(scene);
             home.bossDefeatedDialog = BossResultPanels.Defeated(scene);

@@ -47,7 +47,7 @@ public static class TitleScene
             play.gameObject.AddComponent(new ButtonPlay { gotoIndex = MainScene.Index, useScreenFader = true });
 
             var row = new List<Button>();
-            if (!CUtils.IsGameRated())
+            if (!CUtils.IsGameRated() && Links.HasGamePage)
             {
                 var rate = SmallButton(canvas, "Rate", UiArt.Button(Palette.Gold), TextKeys.rate, Palette.TextOnGold);
                 var ask = rate.gameObject.AddComponent<ShowRateDialog>();

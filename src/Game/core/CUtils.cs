@@ -72,7 +72,7 @@ public static class CUtils
     public static bool IsGameRated() => StoredKeys.RateGame.Get();
 
     /// <summary>On the desktop the game's own page stands for the store page.</summary>
-    public static void OpenStore() => AppPlatform.Shell.OpenUrl(AppPlatform.Settings.gamePageLink);
+    public static void OpenStore() => Links.OpenGamePage();
 
     /// <summary>Replaces the scene, at once or once the screen fader has darkened the screen.</summary>
     public static void LoadScene(int sceneIndex, bool useScreenFader)

@@ -424,7 +424,7 @@ public sealed class HomeController : BaseController
         ShowAction();
         Sound.Instance?.PlayButton(Sound.Button.Default);
         mergePlane?.gameObject.SetActive(false);
-        if (RatingDialogWasShown || !PlayerData.Instance.GetCanShowRating() || Utils.GetUnlockedPlaneLevel() < ratingFromTowerLevel) return;
+        if (RatingDialogWasShown || !PlayerData.Instance.GetCanShowRating() || Utils.GetUnlockedPlaneLevel() < ratingFromTowerLevel || !Links.HasGamePage) return;
         RatingDialogWasShown = true;
         Timer.Schedule(this, RatingDelay, ShowRatingDialog);
     }

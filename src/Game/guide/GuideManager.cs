@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Cindral.Engine.Rendering;
 using Cindral.Engine.Routines;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
 using Cindral.Game.Core;
 using Quorvel;
 
@@ -31,6 +33,9 @@ public sealed class GuideManager : Behaviour
     public MovingFingerGuide? movingFingerGuide;
     public GameObject? openShopButton;
     public GameObject? speedX2Button;
+
+    /// <summary>The buy button under the board, which the buy pointers point at.</summary>
+    public GameObject? buyButton;
     public float buyButtonGuidePeriod = 120f;
     public float buyButtonGuideTime;
 
@@ -88,7 +93,7 @@ public sealed class GuideManager : Behaviour
         while (IsDialogShowed()) yield return new WaitForSeconds(0.5f);
         if (Utils.GetBuyShopButtonGuide()) yield break;
         HideGuides();
-        if (buyShopButtonGuide is not null && openShopButton is not null) buyShopButtonGuide.transform.position = openShopButton.transform.position;
+        if (buyShopButtonGuide is not null && OnButton(openShopButton) is { } shopButton) buyShopButtonGuide.transform.position = shopButton;
         buyShopButtonGuide?.SetActive(true);
     }
 
@@ -136,12 +141,41 @@ public sealed class GuideManager : Behaviour
         movingFingerGuide.ClickFinger(position, showOverlay);
     }
 
-    /// <summary>The finger taps a point that may move, such as a buy button in the scrolling shop list, and hides while it is out of sight.</summary>
-    public void ShowFingerClickFollowing(Func<Vector3?> target, bool showOverlay)
+    /// <summary>
+    /// The finger shows a move it asks <paramref name="aim"/> for every frame: it follows a
+    /// button that scrolls, hides while its target is out of sight and goes once the rules
+    /// would refuse the move. A tap dims the screen when <paramref name="showOverlay"/>; a drag
+    /// dims it as the tutorial's drags do. False, and nothing shown, when there is nothing to show now.
+    /// </summary>
+    public bool ShowFingerFollowing(Func<FingerAim> aim, bool showOverlay = false)
     {
-        if (movingFingerGuide is null || target() is not { } position) return;
-        ShowMergeGuideFingerClick(position, showOverlay);
-        movingFingerGuide.tapTarget = target;
+        var now = aim();
+        if (movingFingerGuide is null || !now.Shown) return false;
+        if (now.State == FingerAim.Kind.Tap) ShowMergeGuideFingerClick(now.From, showOverlay);
+        else ShowMergeGuideFingerMoving(now.From, now.To);
+        movingFingerGuide.aim = aim;
+        return true;
+    }
+
+    /// <summary>
+    /// Where a fingertip goes on a screen button, in the world the pointers move in: its centre
+    /// moved by <paramref name="offset"/>. None while the button is hidden, covered or refuses
+    /// presses, so no pointer ever rests on a button that a press would not reach.
+    /// </summary>
+    public Vector3? OnButton(GameObject? button, Vector2 offset = default)
+    {
+        if (button?.GetComponent<Button>() is not { interactable: true } pressable || Camera.main is not { } camera) return null;
+        if (!scene.Events.IsReachable(pressable)) return null;
+        var at = pressable.GetComponent<RectTransform>()!.screenRect.center + offset;
+        return camera.ScreenToWorldPoint(new Vector3(at.X, at.Y, PointerDepth));
+    }
+
+    /// <summary>A point of the world while nothing on the screen covers it, so a press there reaches the world; none otherwise.</summary>
+    public Vector3? InSight(Vector3 point)
+    {
+        if (Camera.main is not { } camera) return null;
+        var screen = camera.WorldToScreenPoint(point);
+        return scene.Events.Raycast(new Vector2(screen.X, screen.Y)) is null ? point : null;
     }
 
     public bool IsMergeGuideMovingShown() =>
@@ -150,7 +184,7 @@ public sealed class GuideManager : Behaviour
     public void ShowSpeedX2Guide()
     {
         if (speedX2Guide is null) return;
-        if (speedX2Button is not null) speedX2Guide.transform.position = speedX2Button.transform.position;
+        if (OnButton(speedX2Button) is { } button) speedX2Guide.transform.position = button;
         speedX2Guide.SetActive(true);
     }
 

@@ -25,19 +25,21 @@ public sealed class MovingFingerGuide : Behaviour
     public bool fingerScaleIncrease;
     public float fingerClickTime;
 
-    /// <summary>Where a tap demonstration points now, asked every frame (a button in a scrolling list moves); null while it is out of sight.</summary>
-    public Func<Vector3?>? tapTarget;
+    /// <summary>
+    /// What the hint shows now, asked every frame: a button in a scrolling list moves, a
+    /// tower goes out to fight. While it is out of sight the finger hides; once the rules
+    /// would refuse its move the hint is over. None for a hint that stays where it was shown.
+    /// </summary>
+    public Func<FingerAim>? aim;
+
+    private bool _dims;
 
     public void ClickMoveFinger(Vector3 begin, Vector3 end)
     {
         if (finger is null) return;
         FollowNothing();
-        fingerBegin = begin;
-        fingerEnd = end;
-        clickMove = true;
-        finger.transform.position = begin;
-        speed = Vector3.Distance(begin, end) > fastSpeedSwitch ? fingerSpeed2 : fingerSpeed;
-        overlay?.SetActive(Utils.GetBuyedPlaneCached() < 4 && !Utils.GetStartMergeGuide());
+        StartDrag(begin, end);
+        Dim(Utils.GetBuyedPlaneCached() < 4 && !Utils.GetStartMergeGuide());
         animationOn = true;
     }
 
@@ -48,15 +50,21 @@ public sealed class MovingFingerGuide : Behaviour
         clickMove = false;
         finger.transform.position = position;
         fingerScaleIncrease = false;
-        overlay?.SetActive(showOverlay);
+        Dim(showOverlay);
         fingerClickTime = 0;
         animationOn = true;
     }
 
     private void FollowNothing()
     {
-        tapTarget = null;
+        aim = null;
         finger!.SetActive(true);
+    }
+
+    private void Dim(bool on)
+    {
+        _dims = on;
+        overlay?.SetActive(on);
     }
 
     /// <summary>The dimming belongs to the hint: it goes with the finger.</summary>
@@ -69,16 +77,45 @@ public sealed class MovingFingerGuide : Behaviour
     protected override void Update()
     {
         if (!animationOn || finger is null) return;
-        if (!clickMove && tapTarget is not null)
-        {
-            var target = tapTarget();
-            finger.SetActive(target is not null);
-            if (target is { } at) finger.transform.position = at;
-        }
+        if (aim is not null && !Follow(aim())) return;
         var scale = finger.transform.localScale.X;
         if (clickMove) scale = Drag(scale);
         else scale = Tap(scale);
         finger.transform.localScale = Vector3.One * scale;
+    }
+
+    /// <summary>Keeps the finger on what its hint points at; false while there is nothing to show.</summary>
+    private bool Follow(FingerAim now)
+    {
+        if (now.State == FingerAim.Kind.Over)
+        {
+            gameObject.SetActive(false);
+            return false;
+        }
+        finger!.SetActive(now.Shown);
+        overlay?.SetActive(now.Shown && _dims);
+        if (!now.Shown) return false;
+        if (now.State == FingerAim.Kind.Tap)
+        {
+            clickMove = false;
+            finger.transform.position = now.From;
+        }
+        else if (!clickMove || now.From != fingerBegin || now.To != fingerEnd)
+        {
+            // Another move than the one being shown: it starts again from its beginning.
+            StartDrag(now.From, now.To);
+            finger.transform.localScale = Vector3.One;
+        }
+        return true;
+    }
+
+    private void StartDrag(Vector3 begin, Vector3 end)
+    {
+        fingerBegin = begin;
+        fingerEnd = end;
+        clickMove = true;
+        finger!.transform.position = begin;
+        speed = Vector3.Distance(begin, end) > fastSpeedSwitch ? fingerSpeed2 : fingerSpeed;
     }
 
     private float Drag(float scale)

@@ -4,7 +4,7 @@ using Cindral.Engine.Routines;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Core;
-using Cindral.Game.Platform;
+using Cindral.Game.Services;
 
 namespace Cindral.Game.Guide;
 
@@ -104,7 +104,7 @@ public sealed class PrivacyPolicyDialog : Behaviour
     private IEnumerator OpenLinkSoon()
     {
         yield return new WaitForSeconds(LinkDelay);
-        AppPlatform.Shell.OpenUrl(AppPlatform.Settings.privacyPolicyLink);
+        Links.OpenPrivacyNotice();
         toPrivatePolicyLink = false;
     }
 }

@@ -58,6 +58,10 @@ public static class ExtraTexts
 
     public static string HouseAdvertClose => Say("Закрыть рекламу (без награды до конца ролика)", "Close the advert (no reward before its end)");
 
+    public static string GamePageNotOpened => Say("Не удалось открыть страницу игры", "The game's page could not be opened");
+
+    public static string PrivacyNoticeNotOpened => Say("Не удалось открыть документ", "The privacy notice could not be opened");
+
     private static readonly (string Russian, string English)[] Tips =
     [
         ("Сливайте две одинаковые башни, чтобы получить башню сильнее.", "Merge two equal towers into one of the next level."),

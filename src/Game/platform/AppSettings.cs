@@ -4,7 +4,7 @@ namespace Cindral.Game.Platform;
 
 /// <summary>
 /// Settings of this copy of the game that are not tuning: the key that protects saved
-/// progress, a font to use, the two web pages the game links to and how the game's own adverts play. Each can be replaced from the environment
+/// progress, a font to use, the game's own web page and how the game's own adverts play. Each can be replaced from the environment
 /// (CINDRAL_STORE_KEY, CINDRAL_FONT), so a build can carry its own key.
 /// </summary>
 public sealed class AppSettings
@@ -24,18 +24,19 @@ public sealed class AppSettings
     /// <summary>A font file with Cyrillic letters; empty to ask the system.</summary>
     public string fontPath = "";
 
-    /// <summary>The privacy document the privacy panel opens; only an https address is opened.</summary>
-    public string privacyPolicyLink = "";
-
-    /// <summary>The game's own page, where a player rates it; only an https address is opened.</summary>
+    /// <summary>
+    /// The game's own page, where a player rates it: an https address. Empty (or an example
+    /// address) for a copy that has none, and then nothing in the game offers to rate it.
+    /// </summary>
     public string gamePageLink = "";
+
     /// <summary>How the game's own adverts play on the desktop; the defaults when left out.</summary>
     public HouseAdvertSettings adverts = new();
 
     /// <exception cref="AuthoredFileException">The file is missing or incomplete, no store key is set, or an advert's timing is out of range.</exception>
     public static AppSettings Load(string path)
     {
-        var settings = AuthoredFile.Load<AppSettings>(path, (typeof(AppSettings), nameof(fontPath)), (typeof(AppSettings), nameof(privacyPolicyLink)), (typeof(AppSettings), nameof(gamePageLink)), (typeof(AppSettings), nameof(adverts)));
+        var settings = AuthoredFile.Load<AppSettings>(path, (typeof(AppSettings), nameof(fontPath)), (typeof(AppSettings), nameof(gamePageLink)), (typeof(AppSettings), nameof(adverts)));
         settings.storeKey = Environment.GetEnvironmentVariable(StoreKeyVariable) is { Length: > 0 } key ? key : settings.storeKey;
         settings.fontPath = Environment.GetEnvironmentVariable(FontVariable) is { Length: > 0 } font ? font : settings.fontPath;
         if (settings.storeKey.Length == 0)

@@ -1,10 +1,10 @@
-using Cindral.Engine.Logging;
+using Cindral.Game.Core;
 
 namespace Cindral.Game.Platform;
 
 /// <summary>
 /// The shell of a game with no window (tests, the simulator): it remembers what it was
-/// asked to do, so a test can check it.
+/// asked to open and answers as it is told, so a test can check both.
 /// </summary>
 public sealed class HeadlessShell : IApplicationShell
 {
@@ -16,14 +16,25 @@ public sealed class HeadlessShell : IApplicationShell
 
     public string ActiveSceneName { get; set; } = "Main";
 
+    /// <summary>The pages opened, and the documents by their file names.</summary>
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>How each opening ends; at once and opened unless a test says otherwise.</summary>
+    public Func<Task<OpenResult>> Answer { get; set; } = () => Task.FromResult(OpenResult.Done);
 
     public bool QuitRequested { get; private set; }
 
-    public void OpenUrl(string url)
+    public Task<OpenResult> OpenUrl(string url)
     {
-        if (WebLink.Checked(url) is null) Log.Warning($"not an https link, not opened: {url}");
-        else OpenedUrls.Add(url);
+        if (WebLink.Checked(url) is null) return Task.FromResult(OpenResult.Failed($"not an https link, not opened: {url}"));
+        OpenedUrls.Add(url);
+        return Answer();
+    }
+
+    public Task<OpenResult> OpenDocument(ShippedDocument document, Languages language)
+    {
+        OpenedUrls.Add(document.FileName(language));
+        return Answer();
     }
 
     public void Quit() => QuitRequested = true;

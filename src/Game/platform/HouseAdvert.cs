@@ -15,7 +15,6 @@ public sealed class HouseAdvert : IInterstitialAd, IRewardedVideoAd
     private readonly HouseAdverts _service;
     private State _state;
     private double _readyAt;
-    private float _timeScale = 1f;
 
     internal HouseAdvert(HouseAdverts service, HouseAdvertKind kind)
     {
@@ -57,8 +56,7 @@ public sealed class HouseAdvert : IInterstitialAd, IRewardedVideoAd
     {
         if (_state != State.Loaded) return;
         _state = State.Showing;
-        _timeScale = Time.TimeScale;
-        Time.TimeScale = 0;
+        _service.Opened();
         Opening?.Invoke();
         HouseAdvertPanel.Build(_service.Stage().scene, this, _service.Settings, _service.NextShowing());
         if (Kind == HouseAdvertKind.RewardedVideo) Started?.Invoke();
@@ -78,7 +76,7 @@ public sealed class HouseAdvert : IInterstitialAd, IRewardedVideoAd
     {
         if (_state != State.Showing) return;
         _state = State.Empty;
-        Time.TimeScale = _timeScale;
+        _service.Gone();
     }
 
     internal void Tick()

@@ -1,5 +1,6 @@
 using Cindral.Engine.Hosting;
 using Cindral.Engine.Scene;
+using Cindral.Engine.Timing;
 
 namespace Cindral.Game.Platform;
 
@@ -15,6 +16,8 @@ public sealed class HouseAdverts(HouseAdvertSettings settings) : IAdvertService
     private HouseAdvertStage? _stage;
     private HouseAdvert? _rewardedVideo;
     private int _shows;
+    private int _playing;
+    private float _timeScaleBefore = 1f;
 
     public HouseAdvertSettings Settings { get; } = settings;
 
@@ -33,6 +36,21 @@ public sealed class HouseAdverts(HouseAdvertSettings settings) : IAdvertService
         if (_stage is { WasDestroyed: false } && _stage.scene == GameHost.Current.Scene) return _stage;
         _stage = new GameObject(GameHost.Current.Scene, "HouseAdverts").AddComponent(new HouseAdvertStage { adverts = this });
         return _stage;
+    }
+
+    /// <summary>An advert begins to play: the game's own time stands still while any of them plays.</summary>
+    internal void Opened()
+    {
+        if (_playing++ > 0) return;
+        _timeScaleBefore = Time.TimeScale;
+        Time.TimeScale = 0;
+    }
+
+    /// <summary>An advert is over: once none plays, the game's time runs again as it ran before the first.</summary>
+    internal void Gone()
+    {
+        if (_playing == 0 || --_playing > 0) return;
+        Time.TimeScale = _timeScaleBefore;
     }
 
     /// <summary>Every frame: the loads that are due finish.</summary>

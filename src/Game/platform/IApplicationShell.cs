@@ -1,3 +1,5 @@
+using Cindral.Game.Core;
+
 namespace Cindral.Game.Platform;
 
 /// <summary>What the game asks of the application around it: language, links, quitting.</summary>
@@ -14,8 +16,14 @@ public interface IApplicationShell
 
     string ActiveSceneName { get; }
 
-    /// <summary>Opens a web page in the system's browser; anything but an https address is refused with a log line.</summary>
-    void OpenUrl(string url);
+    /// <summary>
+    /// Opens a web page in the system's browser; anything but an https address is refused.
+    /// Ends once it is known whether the page opened, which may take a moment.
+    /// </summary>
+    Task<OpenResult> OpenUrl(string url);
+
+    /// <summary>Opens a document that comes with the game, in <paramref name="language"/>, as <see cref="OpenUrl"/> opens a page.</summary>
+    Task<OpenResult> OpenDocument(ShippedDocument document, Languages language);
 
     void Quit();
 }

@@ -113,15 +113,8 @@ public sealed class ShopDialog : Behaviour
         while (index >= 0 && planeItems[index].buyBtn is not { interactable: true }) index--;
         if (index < 0) return;
         towersScrollBar.value = ScrollGuide.ScrollValue(index, planeItems.Length);
-        if (planeItems[index].buyBtn is { } button) GuideManager.Instance?.ShowFingerClickFollowing(() => FingerOn(button), showOverlay);
-    }
-
-    /// <summary>The world point under a button's centre, where the finger lives, or none while the list hides the button.</summary>
-    private Vector3? FingerOn(Button button)
-    {
-        if (Camera.main is not { } camera || !scene.Events.IsReachable(button)) return null;
-        var at = button.GetComponent<RectTransform>()!.screenRect.center;
-        return camera.ScreenToWorldPoint(new Vector3(at.X, at.Y, GuideManager.PointerDepth));
+        if (planeItems[index].buyBtn is { } button && GuideManager.Instance is { } guide)
+            guide.ShowFingerFollowing(() => FingerAim.TapOn(guide.OnButton(button.gameObject)), showOverlay);
     }
 
     protected override void FixedUpdate()

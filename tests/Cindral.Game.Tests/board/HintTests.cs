@@ -29,8 +29,8 @@ public class HintTests
     public void Two_equal_towers_get_a_finger_moving_from_the_later_place_to_the_earlier()
     {
         Utils.SetStartMergeGuide();
-        _board.Put(3, 4);
-        _board.Put(3, 1);
+        _board.Put(2, 4);
+        _board.Put(2, 1);
 
         _game.Play(21f);
 
@@ -45,8 +45,8 @@ public class HintTests
     [InlineData(true, true, -1, -1)]
     public void The_merge_hint_never_shows_a_tower_out_fighting_being_picked_up(bool earlierOut, bool laterOut, int from, int to)
     {
-        _board.Put(3, 1).flying = earlierOut;
-        _board.Put(3, 4).flying = laterOut;
+        _board.Put(2, 1).flying = earlierOut;
+        _board.Put(2, 4).flying = laterOut;
 
         var shown = _board.Board.CheckMergeGuide();
 

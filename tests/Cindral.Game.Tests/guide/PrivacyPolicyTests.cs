@@ -134,7 +134,6 @@ public sealed class PrivacyPolicyTests : IDisposable
         _panel.OnPrivacyPolicyLinkButtonClik();
         Play(0.3f);
 
-        Assert.Equal([AppPlatform.Settings.privacyPolicyLink], _shell.OpenedUrls);
-        Assert.StartsWith("https://", _shell.OpenedUrls[0]);
+        Assert.Equal([ShippedDocument.PrivacyNotice.FileName(Languages.EN)], _shell.OpenedUrls);
     }
 }

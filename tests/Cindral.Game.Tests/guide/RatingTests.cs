@@ -8,13 +8,15 @@ namespace Cindral.Game.Tests.Guide;
 public sealed class RatingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("cindral-rating").FullName;
+    private const string GamePage = "https://games.cindral.net/";
+
     private readonly HeadlessShell _shell = new();
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private GameSession Open()
     {
-        var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = _shell });
+        var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = _shell, ContentRead = settings => settings.gamePageLink = GamePage });
         Play(session, 0.1f);
         return session;
     }
@@ -86,7 +88,7 @@ public sealed class RatingTests : IDisposable
             Assert.Equal(0, HomeController.Instance.hideActionCounter);
             Assert.False(RevealAsksForRating(session, 8));
         }
-        Assert.Equal(pageOpened ? [AppPlatform.Settings.gamePageLink] : [], _shell.OpenedUrls);
+        Assert.Equal(pageOpened ? [GamePage] : [], _shell.OpenedUrls);
 
         using var again = Open();
         Assert.Equal(stored, PlayerPrefs.GetInt("canShowRating"));

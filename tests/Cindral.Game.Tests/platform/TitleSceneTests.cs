@@ -16,7 +16,8 @@ public sealed class TitleSceneTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private GameSession Open(int scene) => GameSession.Open(new GameSessionOptions(_folder) { Seed = 6, Shell = _shell, StartScene = scene });
+    private GameSession Open(int scene, string gamePage = "") =>
+        GameSession.Open(new GameSessionOptions(_folder) { Seed = 6, Shell = _shell, StartScene = scene, ContentRead = settings => settings.gamePageLink = gamePage });
 
     private static void Play(GameSession session, float seconds)
     {
@@ -82,7 +83,14 @@ public sealed class TitleSceneTests : IDisposable
     public void The_small_buttons_under_Play_stand_about_the_middle_with_Rate_or_without_it()
     {
         const float middle = Engine.UI.Canvas.ReferenceWidth / 2;
-        using (var first = Open(TitleScene.Index))
+        const string page = "https://games.cindral.net/";
+        using (var noPage = Open(TitleScene.Index))
+        {
+            noPage.Step(0.01f);
+            Assert.Null(ButtonRect(noPage, "Rate"));
+            Assert.Equal(middle, ButtonRect(noPage, "Quit")!.Value.center.X, 1);
+        }
+        using (var first = Open(TitleScene.Index, page))
         {
             first.Step(0.01f);
             var (rate, quit) = (ButtonRect(first, "Rate")!.Value, ButtonRect(first, "Quit")!.Value);
@@ -91,7 +99,7 @@ public sealed class TitleSceneTests : IDisposable
             // Rated, the game stops asking: Quit is left alone.
             CUtils.RateGame();
         }
-        using var rated = Open(TitleScene.Index);
+        using var rated = Open(TitleScene.Index, page);
         rated.Step(0.01f);
 
         Assert.Null(ButtonRect(rated, "Rate"));

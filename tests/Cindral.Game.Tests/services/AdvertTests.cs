@@ -189,4 +189,22 @@ public sealed class AdvertTests : IDisposable
         Assert.Empty(game.Session.Host.Scene.FindAll<HouseAdvertScreen>());
         if (!showInterstitials) Assert.Contains("HandleInterstitialFailedToLoad event received with message: " + HouseAdvert.InterstitialsOff, game.Log);
     }
+
+    [Fact]
+    public void A_card_shown_over_a_video_keeps_the_game_still_until_both_are_gone_and_then_the_game_runs_again()
+    {
+        var game = Game(new HouseAdverts(new HouseAdvertSettings { loadSeconds = 0.5f, videoSeconds = 2 }));
+        game.Play(0.6f);
+
+        Ads.ShowRewardBasedVideo(AdmobController.RewardVideoType.RubyShop);
+        Assert.True(Ads.ShowInterstitial());
+        game.Play(2.1f);
+        var card = Assert.Single(game.Session.Host.Scene.FindAll<HouseAdvertScreen>());
+        Assert.Equal(0f, Time.TimeScale);
+
+        card.Close();
+        game.Play(0.1f);
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

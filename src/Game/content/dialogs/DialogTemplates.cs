@@ -22,16 +22,21 @@ public static class DialogTemplates
         dialog.music = SwitchRow(panel, "Music", 330, UiArt.Note(Palette.Text), TextKeys.music);
         dialog.glow = SwitchRow(panel, "Glow", 510, UiArt.Glow(Palette.Text), TextKeys.glow);
         LanguageRow(panel, 690);
+        // Rate only for a copy with a page to rate it on; the privacy button stands alone in the middle otherwise.
+        var rated = Links.HasGamePage;
         var privacy = Ui.Button(panel, "Privacy", Vector2.Zero, new Vector2(420, 130), UiArt.Button(Palette.Sky), TextKeys.privacyPolicy, 46);
-        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(-165, 880));
+        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(rated ? -165 : 0, 880));
         privacy.onClick.AddListener(() =>
         {
             dialog.Close();
             HomeController.Instance?.ShowPrivacyPolicyDialog();
         });
-        var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50, captionColor: Palette.TextOnGold);
-        Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 880));
-        rate.gameObject.AddComponent<ButtonRate>();
+        if (rated)
+        {
+            var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50, captionColor: Palette.TextOnGold);
+            Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 880));
+            rate.gameObject.AddComponent<ButtonRate>();
+        }
         frame.BottomButton("Menu", -200, 340, UiArt.Button(Palette.Ember), TextKeys.menu, dialog.OnYesClick);
         frame.BottomButton("Close", 200, 340, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick);
         return frame.Root;

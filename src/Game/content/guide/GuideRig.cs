@@ -2,7 +2,6 @@ using System.Numerics;
 using Cindral.Engine.Rendering;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
-using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Content.Art;
 using Cindral.Game.Content.Board;
@@ -27,25 +26,32 @@ public static class GuideRig
     {
         var canvas = Ui.Canvas(scene, "Guide", SortingOrder);
         Vector3 OnScreen(Vector2 point) => camera.ScreenToWorldPoint(new Vector3(point.X, point.Y, GuideManager.PointerDepth));
-        Vector3 Place(int index) => board.places.Count > index ? board.places[index].transform.position : OnScreen(BoardLayout.Centre);
-        Vector3 Slot(int index) => TowersShootBase.Instance?.GetSlotPosition(index) ?? Vector3.Zero;
+        // Every point is asked for as the pointer moves, and has none while it is covered or
+        // while the move it shows is not one the rules allow, so the pointer never rests on nothing.
+        Vector3? At(ParkingPlace? place) => place is null ? null : guide.InSight(place.transform.position);
+        Vector3? MergeFrom() => At(board.FirstMergeMove()?.from);
+        Vector3? MergeTo() => At(board.FirstMergeMove()?.to);
+        Vector3? ShootFrom() => At(board.StrongestWaiting());
+        Vector3? ShootTo() => board.StrongestWaiting()?.GetPlane() is { } tower && board.SlotFor(tower) is { } slot ? guide.InSight(slot) : null;
 
-        GameObject Pointer(string name, Func<Vector3> from, Func<Vector3>? to = null)
+        GameObject Pointer(string name, Func<Vector3?> from, Func<Vector3?>? to = null)
         {
             var pointer = new GameObject(scene, name);
-            pointer.AddComponent(new GuidePointer { from = from, to = to });
-            Hand(canvas.transform, pointer);
+            var tip = new GameObject(scene, "Tip", pointer.transform);
+            pointer.AddComponent(new GuidePointer { from = from, to = to, tip = tip });
+            Hand(canvas.transform, tip);
             pointer.SetActive(false);
             return pointer;
         }
 
-        guide.buyGuide = Pointer("BuyPointer", () => OnScreen(BoardLayout.BuyAt + new Vector2(90, 20)));
-        guide.mergeGuide = Pointer("MergePointer", () => Place(1), () => Place(0));
-        guide.startGuideLeft = Pointer("StartPointerLeft", () => Place(0), () => Slot(0));
-        guide.startGuideRight = Pointer("StartPointerRight", () => Place(1), () => Slot(0));
-        guide.buyGuideMoving = Pointer("BuyPointerMoving", () => OnScreen(BoardLayout.Centre), () => OnScreen(BoardLayout.BuyAt));
-        guide.buyShopButtonGuide = Pointer("ShopPointer", () => OnScreen(MainButtons.ShopAt + new Vector2(10, 20)));
-        guide.speedX2Guide = Pointer("SpeedX2Pointer", () => OnScreen(SpeedButtonPanel.At + new Vector2(40, 20)));
+        guide.buyGuide = Pointer("BuyPointer", () => guide.OnButton(guide.buyButton, new Vector2(90, 20)));
+        guide.mergeGuide = Pointer("MergePointer", MergeFrom, MergeTo);
+        // The merged tower goes out from wherever the merge left it, on the left or the right.
+        guide.startGuideLeft = Pointer("StartPointerLeft", ShootFrom, ShootTo);
+        guide.startGuideRight = Pointer("StartPointerRight", ShootFrom, ShootTo);
+        guide.buyGuideMoving = Pointer("BuyPointerMoving", () => guide.InSight(OnScreen(BoardLayout.Centre)), () => guide.OnButton(guide.buyButton));
+        guide.buyShopButtonGuide = Pointer("ShopPointer", () => guide.OnButton(guide.openShopButton, new Vector2(10, 20)));
+        guide.speedX2Guide = Pointer("SpeedX2Pointer", () => guide.OnButton(guide.speedX2Button, new Vector2(40, 20)));
 
         var moving = new GameObject(scene, "MovingFinger");
         var finger = new GameObject(scene, "Finger", moving.transform);
