@@ -7,10 +7,11 @@ namespace Cindral.Desktop;
 /// <summary>What the player (or a test) asked for on the command line.</summary>
 public sealed record CommandLineOptions
 {
-    public const string Usage = """
+    /// <summary>The options, naming the data folder the game uses on this machine.</summary>
+    public static string Usage => $"""
         Usage: Cindral [options]
 
-          --data-dir DIR      keep progress in DIR (default: ~/.local/share/cindral)
+          --data-dir DIR      keep progress in DIR (here the default is {DefaultDataFolder()})
           --lang ru|en        play in Russian or English instead of the system's language
           --frames N          play N frames, then exit (with --screenshot, save the last one)
           --screenshot FILE   save the last frame as a PNG picture (needs --frames)
@@ -20,7 +21,10 @@ public sealed record CommandLineOptions
           --autoplay          let a scripted player play in the window, as a demo
           --export FILE       write the saved progress to FILE, to carry to another machine, and exit
           --import FILE       back up the saved progress, put the progress in FILE in its place, and exit
+          --version           show the version and the commit it was built from
           --help              show this help
+
+        An option's value may also follow it after "=", as in --data-dir=DIR.
         """;
 
     public string? DataDir { get; private init; }
@@ -48,8 +52,11 @@ public sealed record CommandLineOptions
 
     public bool Help { get; private init; }
 
+    public bool Version { get; private init; }
+
     private static readonly OptionTable<CommandLineOptions> Table = new OptionTable<CommandLineOptions>()
         .Flag("--help", o => o with { Help = true }, "-h")
+        .Flag("--version", o => o with { Version = true })
         .Flag("--autoplay", o => o with { Autoplay = true })
         .Text("--data-dir", "needs a folder", (o, dir) => o with { DataDir = dir })
         .Choice("--lang", ["ru", "en"], (o, lang) => o with { Language = lang })
@@ -92,10 +99,11 @@ public sealed record CommandLineOptions
         return (width, height);
     }
 
-    /// <summary>Where progress is kept unless the player says otherwise: the user's data folder.</summary>
-    public string DataFolder()
+    /// <summary>Where progress is kept: the folder asked for, else the user's data folder.</summary>
+    public string DataFolder() => DataDir is not null ? Path.GetFullPath(DataDir) : DefaultDataFolder();
+
+    private static string DefaultDataFolder()
     {
-        if (DataDir is not null) return Path.GetFullPath(DataDir);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = string.IsNullOrEmpty(xdg)
             ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)

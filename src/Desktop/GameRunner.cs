@@ -26,17 +26,42 @@ public sealed class GameRunner(CommandLineOptions options)
 
     private readonly DesktopShell _shell = new(options.Language);
 
-    /// <returns>The exit status: 0 when the player closed the game, 1 when it could not start.</returns>
+    /// <summary>The exit status of a game that stopped on an error it did not expect.</summary>
+    public const int CrashStatus = 3;
+
+    /// <returns>The exit status: 0 when the player closed the game, 1 when it could not start, <see cref="CrashStatus"/> after a crash.</returns>
     public int Run()
     {
         // From the process's own start, so the runtime's loading counts as a player waits for it.
         var startedAt = Process.GetCurrentProcess().StartTime;
         // Checked before anything is made: without a display the window library would crash.
-        if (!DesktopSession.Present())
+        if (DesktopSession.Check(out var workArea) is { } missing)
         {
-            Console.Error.WriteLine(DesktopSession.Missing);
+            Console.Error.WriteLine(missing);
             return 1;
         }
+        using var log = RunLog.Open(Path.Combine(options.DataFolder(), LogFolderName), startedAt);
+        Log.Fallback = log.Write;
+        try
+        {
+            return Run(log, workArea, startedAt);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the game stopped on an unexpected error");
+            var report = CrashReport.Write(log, Heading(), e, DateTime.Now);
+            Console.Error.WriteLine($"Cindral stopped on an unexpected error; the report is in {report ?? "(it could not be written)"}");
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            ShowFailure(russian => FailureNotice.ForCrash(report, russian));
+            return CrashStatus;
+        }
+    }
+
+    /// <summary>The folder of the data folder that holds the run logs and crash reports.</summary>
+    public const string LogFolderName = "logs";
+
+    private int Run(RunLog log, ScreenArea? workArea, DateTime startedAt)
+    {
         // What needs no window is made while it opens, on other threads: the session (the
         // authored files, the store, the title screen) and the fonts' atlases. The window stays
         // hidden until the game can start, so a game that cannot start shows none.
@@ -49,12 +74,20 @@ public sealed class GameRunner(CommandLineOptions options)
         contentRead.Task.ContinueWith(_ => DrawingWarmUp.Start(), TaskScheduler.Default);
         var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath, systemLettering), TaskScheduler.Default);
 
-        Raylib.SetTraceLogLevel(TraceLevel);
+        RaylibLog.Listen();
         // The loop pauses the game itself while minimised; left to the window library, the
-        // frame would wait for the window's return before the game heard it had gone.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        // frame would wait for the window's return before the game heard it had gone. On a
+        // scaled desktop the window has the screen's real pixels to draw in.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         var window = new WindowKeeper(options.DataFolder());
-        window.Open("Cindral", options.WindowSize);
+        RaylibLog.WhileOpening(() => window.Open("Cindral", options.WindowSize, workArea), TraceLevel);
+        log.Begin(Heading());
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Cindral's window could not be opened; the lines above say why.");
+            DisposeWhenOpened(opening);
+            return 1;
+        }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Frames is null) Raylib.SetTargetFPS(60);
@@ -84,18 +117,20 @@ public sealed class GameRunner(CommandLineOptions options)
         }
         catch (GameStartException e)
         {
-            Console.Error.WriteLine(e.Message);
+            Log.Error(e.Message);
             renderer?.Dispose();
             fonts?.Dispose();
             Raylib.CloseWindow();
+            ShowFailure(russian => FailureNotice.ForStart(e, russian));
             return 1;
         }
         // An open session without fonts means none could be found.
         if (fonts is null || renderer is null)
         {
-            Console.Error.WriteLine(noFont?.Message);
+            Log.Error(noFont!.Message);
             Raylib.CloseWindow();
             session.Dispose();
+            ShowFailure(russian => FailureNotice.ForStart(noFont, russian));
             return 1;
         }
         // The session was opened on another thread; from here on its game runs on this one.
@@ -111,18 +146,48 @@ public sealed class GameRunner(CommandLineOptions options)
         window.Show();
         try
         {
-            Play(session, renderer, audio, startedAt, window);
+            session.PlayThrough(() =>
+            {
+                Play(session, renderer, audio, startedAt, window);
+                window.Keep();
+            });
         }
         finally
         {
-            window.Keep();
-            session.Dispose();
             renderer.Dispose();
             (audio as IDisposable)?.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>What the log and a crash report open with: the build, the machine, the OpenGL and the window.</summary>
+    private static string Heading()
+    {
+        var window = Raylib.IsWindowReady() ? $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ({Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels)" : "not open";
+        return $"{GameVersion.Line} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}; OpenGL: {RaylibLog.OpenGl}; window {window}";
+    }
+
+    /// <summary>Tells a failure before or outside play in a window of its own, when there is a display for one.</summary>
+    private void ShowFailure(Func<bool, FailureNotice> notice)
+    {
+        if (DesktopSession.Check(out _) is not null) return;
+        var language = _shell.LanguageOverride ?? _shell.SystemLanguage;
+        MessageWindow.Show(notice, language == "ru", options.Frames, options.Screenshot);
+    }
+
+    /// <summary>A session still opening when the game gives up is let go once it has opened.</summary>
+    private static void DisposeWhenOpened(Task<GameSession> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (GameStartException)
+        {
+            // It could not open either: there is nothing to let go.
+        }
     }
 
     private void RequestQuit(PosixSignalContext context)
@@ -139,6 +204,7 @@ public sealed class GameRunner(CommandLineOptions options)
         Clips = SoundSynth.Clip,
         StartScene = TitleScene.Index,
         Analytics = journal => new JournalAnalytics(journal),
+        LogSink = Log.Fallback,
         Notifications = new SystemdReminder(),
         Adverts = settings => new HouseAdverts(settings.adverts),
     });
@@ -198,13 +264,20 @@ public sealed class GameRunner(CommandLineOptions options)
         Console.WriteLine(renderer.Tally);
     }
 
-    private static void SaveScreenshot(string file)
+    internal static void SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var path = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (!Raylib.ExportImage(image, path)) Log.Error($"could not save the screenshot to {path}");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!Raylib.ExportImage(image, path)) Log.Error($"could not save the screenshot to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not save the screenshot to {path}: {e.Message}");
+        }
         Raylib.UnloadImage(image);
     }
 }

@@ -18,6 +18,11 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Line);
+            return 0;
+        }
         if (options.Export is not null || options.Import is not null) return Transfer(options);
         return new GameRunner(options).Run();
     }

@@ -1,3 +1,4 @@
+using Cindral.Engine.Logging;
 using Raylib_cs;
 
 namespace Cindral.Desktop.Window;
@@ -8,17 +9,34 @@ internal sealed class WindowKeeper(string folder)
     private WindowPlacement _windowed = new(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, 0, 0, false);
     private WindowPlacement? _kept;
 
-    /// <summary>Opens the window, hidden when the configuration flags say so, until <see cref="Show"/>.</summary>
+    /// <summary>
+    /// Opens the window, hidden when the configuration flags say so, until <see cref="Show"/>, and
+    /// fits it to the free area of the monitor it opens on (<see cref="WindowFit"/>).
+    /// </summary>
     /// <param name="size">A size asked for on the command line, which wins over the kept one.</param>
-    public void Open(string title, (int Width, int Height)? size)
+    /// <param name="workArea">The desktop's free area, when the system names one.</param>
+    public void Open(string title, (int Width, int Height)? size, ScreenArea? workArea)
     {
         var kept = _kept = WindowPlacement.Load(folder);
         var (width, height) = size ?? (kept is { } k ? (k.Width, k.Height) : (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight));
         Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) return;
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        if (kept is not null && OnAScreen(kept.X, kept.Y)) Raylib.SetWindowPosition(kept.X, kept.Y);
+        var units = UnitsPerPoint;
+        var corner = kept is null ? ((int, int)?)null : (kept.X, kept.Y);
+        var fit = WindowFit.Fit((int)(width * units), (int)(height * units), corner, MonitorOf(corner), workArea, units);
+        if (fit.Resized)
+        {
+            Raylib.SetWindowSize(fit.Window.Width, fit.Window.Height);
+            var what = size is not null ? "the size asked for" : kept is not null ? "the size it was left at" : "its first size";
+            Log.Info($"the window's {what}, {width}x{height}, does not fit the screen's free area; it opens at {(int)(fit.Window.Width / units)}x{(int)(fit.Window.Height / units)}");
+        }
+        Raylib.SetWindowPosition(fit.Window.X, fit.Window.Y);
         Observe();
     }
+
+    /// <summary>Window-system units per point of the window's inside: pixels on a scaled X11 or Windows desktop, points on macOS.</summary>
+    private static float UnitsPerPoint => OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().X;
 
     /// <summary>Shows the window opened hidden, full screen if it was left so.</summary>
     public void Show()
@@ -39,14 +57,17 @@ internal sealed class WindowKeeper(string folder)
 
     public void Keep() => (_windowed with { FullScreen = IsFullScreen }).Save(folder);
 
-    /// <summary>A corner kept from another arrangement of screens may now lie on none of them.</summary>
-    private static bool OnAScreen(int x, int y)
+    /// <summary>The monitor holding the kept corner; the one the window opened on when a corner kept from another arrangement of screens lies on none.</summary>
+    private static ScreenArea MonitorOf((int X, int Y)? corner)
     {
-        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
-        {
-            var origin = Raylib.GetMonitorPosition(i);
-            if (x >= origin.X && y >= origin.Y && x < origin.X + Raylib.GetMonitorWidth(i) && y < origin.Y + Raylib.GetMonitorHeight(i)) return true;
-        }
-        return false;
+        for (var i = 0; corner is { } at && i < Raylib.GetMonitorCount(); i++)
+            if (Monitor(i).Contains(at.X, at.Y)) return Monitor(i);
+        return Monitor(Raylib.GetCurrentMonitor());
+    }
+
+    private static ScreenArea Monitor(int index)
+    {
+        var origin = Raylib.GetMonitorPosition(index);
+        return new ScreenArea((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
     }
 }

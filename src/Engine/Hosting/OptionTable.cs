@@ -4,8 +4,9 @@ namespace Cindral.Engine.Hosting;
 
 /// <summary>
 /// The options a program takes, one row each, read from its command line into a record of
-/// type <typeparamref name="T"/>. A value is the word after its option; a missing value, a
-/// value that is itself an option, or one the row refuses is an error naming the option.
+/// type <typeparamref name="T"/>. A value is the word after its option, or follows it after an
+/// equals sign (<c>--folder=saves</c>); a missing value, a value that is itself an option, a
+/// value given to a flag, or one the row refuses is an error naming the option.
 /// </summary>
 public sealed class OptionTable<T> where T : class
 {
@@ -56,16 +57,16 @@ public sealed class OptionTable<T> where T : class
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
-            var name = args[i];
+            var (name, attached) = Split(args[i]);
             if (!_rows.TryGetValue(name, out var row))
             {
                 error = $"unknown option {name}";
                 return defaults;
             }
-            string? value = null;
+            string? value = attached;
             if (row.Needs is not null)
             {
-                if (i + 1 < args.Count && !IsOption(args[i + 1])) value = args[++i];
+                if (value is null && i + 1 < args.Count && !IsOption(args[i + 1])) value = args[++i];
                 if (value is null || row.Read(options, value) is not { } read)
                 {
                     error = $"{name} {row.Needs}";
@@ -73,12 +74,24 @@ public sealed class OptionTable<T> where T : class
                 }
                 options = read;
             }
+            else if (attached is not null)
+            {
+                error = $"{name} takes no value";
+                return defaults;
+            }
             else
             {
                 options = row.Read(options, "")!;
             }
         }
         return options;
+    }
+
+    /// <summary>A long option with its value attached after an equals sign, split in two; any other word whole.</summary>
+    private static (string Name, string? Value) Split(string word)
+    {
+        var equals = word.IndexOf('=', StringComparison.Ordinal);
+        return word.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (word[..equals], word[(equals + 1)..]) : (word, null);
     }
 
     private bool IsOption(string word) => word.StartsWith("--", StringComparison.Ordinal) || _rows.ContainsKey(word);

@@ -5,7 +5,7 @@ namespace Cindral.Engine.Logging;
 /// <summary>
 /// The debug log. Nothing in the game depends on what it says, but tests and the
 /// simulator listen to it, so every line goes through the running game's one sink
-/// (standard error when no game runs).
+/// (<see cref="Fallback"/> when no game runs).
 /// </summary>
 public static class Log
 {
@@ -13,9 +13,12 @@ public static class Log
 
     public static Action<Level, string> Sink
     {
-        get => GameHost.CurrentOrNone?.LogSink ?? WriteToStandardError;
+        get => GameHost.CurrentOrNone?.LogSink ?? Fallback;
         set => GameHost.Current.LogSink = value;
     }
+
+    /// <summary>Where lines go while no game runs here: standard error, or the program's own log.</summary>
+    public static Action<Level, string> Fallback { get; set; } = WriteToStandardError;
 
     public static void Info(string message) => Sink(Level.Info, message);
 

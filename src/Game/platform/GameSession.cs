@@ -21,6 +21,7 @@ public sealed class GameSession : IDisposable
     private readonly StoreUpkeep _upkeep;
     private OpenedPrefs? _pendingRecovery;
     private bool _closed;
+    private bool _released;
 
     private GameSession(DataFolder folder, OpenedPrefs opened, GameHost host, AppSettings settings)
     {
@@ -114,6 +115,33 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         Close();
+        Release();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="play"/>, then closes the session as the player closes the game. When
+    /// play stops on an error, the folder is let go without a word to the scene and without a
+    /// flush: the broken frame's half-done changes stay out and the store keeps its last flush.
+    /// </summary>
+    public void PlayThrough(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch
+        {
+            _closed = true;
+            Release();
+            throw;
+        }
+        Dispose();
+    }
+
+    private void Release()
+    {
+        if (_released) return;
+        _released = true;
         _store.Dispose();
         _folder.Dispose();
     }

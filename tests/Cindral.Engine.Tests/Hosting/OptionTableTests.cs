@@ -29,12 +29,16 @@ public class OptionTableTests
     [InlineData("--rate", "1,5")]
     [InlineData("--sideways")]
     [InlineData("-x")]
+    [InlineData("--folder=")]
+    [InlineData("--count=0")]
+    [InlineData("--quiet=yes")]
+    [InlineData("--sideways=1")]
     public void A_bad_form_is_refused_naming_its_option_and_nothing_is_taken(params string[] args)
     {
         var asked = Table.Parse(["--quiet", .. args], new Asked(), out var error);
 
         Assert.NotNull(error);
-        Assert.Contains(args[0], error);
+        Assert.Contains(args[0].Split('=')[0], error);
         Assert.Equal(new Asked(), asked);
     }
 
@@ -45,6 +49,15 @@ public class OptionTableTests
 
         Assert.Null(error);
         Assert.Equal(new Asked(true, "-data", "blue", 12, 2.5), asked);
+    }
+
+    [Fact]
+    public void A_value_may_follow_its_option_after_an_equals_sign()
+    {
+        var asked = Table.Parse(["--folder=my=saves", "--count=3", "--colour", "red"], new Asked(), out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new Asked(Folder: "my=saves", Colour: "red", Count: 3), asked);
     }
 
     [Fact]
