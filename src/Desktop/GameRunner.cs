@@ -144,6 +144,7 @@ public sealed class GameRunner(CommandLineOptions options)
         AudioDevice.Use(audio);
         TextMeasurer.Use(new RaylibTextMeasurer(fonts));
         window.Show();
+        GameIcon.SetOnWindow(fonts);
         try
         {
             session.PlayThrough(() =>
@@ -165,7 +166,7 @@ public sealed class GameRunner(CommandLineOptions options)
     /// <summary>What the log and a crash report open with: the build, the machine, the OpenGL and the window.</summary>
     private static string Heading()
     {
-        var window = Raylib.IsWindowReady() ? $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ({Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels)" : "not open";
+        var window = Raylib.IsWindowReady() ? $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} at {Raylib.GetWindowScaleDPI().X:0.##} pixels a point" : "not open";
         return $"{GameVersion.Line} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}; OpenGL: {RaylibLog.OpenGl}; window {window}";
     }
 

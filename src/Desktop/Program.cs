@@ -1,3 +1,4 @@
+using Cindral.Desktop.Platform;
 using Cindral.Game.Platform;
 
 namespace Cindral.Desktop;
@@ -6,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var options = CommandLineOptions.Parse(args, out var error);
         if (error is not null)
         {

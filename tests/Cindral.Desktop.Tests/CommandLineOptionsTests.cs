@@ -67,6 +67,22 @@ public sealed class CommandLineOptionsTests
     }
 
     [Fact]
+    public void A_folder_may_follow_its_option_after_an_equals_sign()
+    {
+        var options = CommandLineOptions.Parse(["--data-dir=/games/my saves", "--version"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("/games/my saves", true), (options.DataDir, options.Version));
+        Assert.Equal("/games/my saves", options.DataFolder());
+    }
+
+    [Fact]
+    public void The_help_names_the_data_folder_of_this_machine()
+    {
+        Assert.Contains(new CommandLineOptions().DataFolder(), CommandLineOptions.Usage);
+    }
+
+    [Fact]
     public void Every_option_is_taken_as_written()
     {
         var options = CommandLineOptions.Parse(

@@ -55,8 +55,10 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
 
     public void Draw(Sprite sprite, Rectangle target, EngineColor color)
     {
-        var width = (int)MathF.Round(target.Width);
-        var height = (int)MathF.Round(target.Height);
+        // Painted at the real pixel size: on a scaled desktop a point is more than one pixel.
+        var scale = frame.PixelsPerPoint;
+        var width = (int)MathF.Round(target.Width * scale);
+        var height = (int)MathF.Round(target.Height * scale);
         if (width <= 0 || height <= 0 || sprite.width <= 0 || sprite.height <= 0)
         {
             PaintDirectly(sprite, target, color);
@@ -74,8 +76,8 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         }
         var tint = (brighter ? EngineColor.White : color).ToRaylib();
         // Whole pixels keep the texture's pixels on the window's, as sharp as painting directly.
-        var at = new Vector2(MathF.Round(target.X), MathF.Round(target.Y)) - entry.Offset;
-        var drawn = new Rectangle(at.X, at.Y, texture.Width, texture.Height);
+        var at = new Vector2(MathF.Round(target.X * scale), MathF.Round(target.Y * scale)) - entry.Offset;
+        var drawn = new Rectangle(at.X / scale, at.Y / scale, texture.Width / scale, texture.Height / scale);
         tally.Picture(drawn, clip.Current);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), drawn, Vector2.Zero, 0f, tint);
     }
@@ -93,41 +95,15 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         var top = (int)MathF.Floor(extent.Y);
         var width = (int)MathF.Ceiling(extent.X + extent.Width) - left;
         var height = (int)MathF.Ceiling(extent.Y + extent.Height) - top;
-        var target = frame.NewTexture(width, height);
-        Raylib.BeginTextureMode(target);
-        Rlgl.DisableScissorTest();
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Colours blend as on the window, coverage adds up as alpha should: the result is premultiplied.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        painter.Draw(key.Sprite, new Rectangle(-left, -top, key.Width, key.Height), key.Painted);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        // Letting a render texture go binds the window's framebuffer, so the frame resumes only after.
-        Raylib.UnloadRenderTexture(target);
+        var image = PaintedImage.Paint(frame.NewTexture(width, height), () => painter.Draw(key.Sprite, new Rectangle(-left, -top, key.Width, key.Height), key.Painted));
+        // The frame goes on where the painting interrupted it.
         frame.Resume();
         clip.Apply();
-
-        // The window blends straight colours, and a texture drawn into is upside down.
-        Unpremultiply(image);
-        Raylib.ImageFlipVertical(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         entry.Texture = texture;
         entry.Offset = new Vector2(-left, -top);
         _bytes += (long)width * height * 4;
-    }
-
-    private static void Unpremultiply(Image image)
-    {
-        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            var alpha = pixels[i + 3];
-            if (alpha is 0 or 255) continue;
-            for (var c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Min(255, (pixels[i + c] * 255 + alpha / 2) / alpha);
-        }
     }
 
     private void Release(Entry entry)
@@ -137,11 +113,6 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         _bytes -= (long)texture.Width * texture.Height * 4;
         entry.Texture = null;
     }
-
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
 
     public void Dispose()
     {

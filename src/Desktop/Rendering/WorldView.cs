@@ -53,6 +53,9 @@ internal static class WorldView
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // Flat drawing is in points, which a scaled desktop shows with more pixels each.
+        var scale = target.PixelsPerPoint;
+        if (scale != 1f) Rlgl.Scalef(scale, scale, 1f);
         Rlgl.Viewport(0, 0, target.PixelWidth, target.PixelHeight);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();

@@ -29,7 +29,7 @@ internal sealed class WindowKeeper(string folder)
         {
             Raylib.SetWindowSize(fit.Window.Width, fit.Window.Height);
             var what = size is not null ? "the size asked for" : kept is not null ? "the size it was left at" : "its first size";
-            Log.Info($"the window's {what}, {width}x{height}, does not fit the screen's free area; it opens at {(int)(fit.Window.Width / units)}x{(int)(fit.Window.Height / units)}");
+            Log.Info($"the window does not fit the screen's free area at {what}, {width}x{height}; it opens at {(int)(fit.Window.Width / units)}x{(int)(fit.Window.Height / units)}");
         }
         Raylib.SetWindowPosition(fit.Window.X, fit.Window.Y);
         Observe();

@@ -55,6 +55,7 @@ public sealed class LocaliseManager : Behaviour
         Add(TextKeys.sound, "Звук", "Sound");
         Add(TextKeys.music, "Музыка", "Music");
         Add(TextKeys.glow, "Свечение", "Glow");
+        Add(TextKeys.reminder, "Напоминание", "Reminder");
         Add(TextKeys.language, "Язык", "Language");
         Add(TextKeys.youlose, "ВЫ ПРОИГРАЛИ", "YOU LOSE");
         Add(TextKeys.youwin, "ВЫ ВЫИГРАЛИ", "YOU WIN");

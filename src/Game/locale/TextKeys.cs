@@ -31,6 +31,7 @@ public static class TextKeys
     public const string sound = "$sound";
     public const string music = "$music";
     public const string glow = "$glow";
+    public const string reminder = "$reminder";
     public const string language = "$language";
     public const string youlose = "$youlose";
     public const string youwin = "$youwin";

@@ -9,13 +9,15 @@ namespace Cindral.Game.Services;
 
 /// <summary>
 /// At quitting, asks the machine to remind the player a day later of the coins a day away
-/// would bring. There is one such reminder: a new one takes the old one's place.
+/// would bring. There is one such reminder: a new one takes the old one's place. The player
+/// may switch reminders off in the settings; they are on until then.
 /// </summary>
 public sealed class NotificationController : Behaviour
 {
     public const int OfflineEarningsNotificationId = 1384710384;
     public const int notificationAfterSeconds = 86400;
 
+    private const string ReminderKey = "reminder_enabled";
     private const string HeartIcon = "heart";
     private const string ChestPicture = "anp_chest_with_gold";
 
@@ -23,9 +25,20 @@ public sealed class NotificationController : Behaviour
 
     protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.First);
 
+    /// <summary>Whether the player lets the game remind them; on unless switched off in the settings.</summary>
+    public static bool IsReminderOn() => CPlayerPrefs.GetBool(ReminderKey, true);
+
+    /// <summary>Keeps the player's choice; switched off, a reminder scheduled at an earlier quit is called off at once.</summary>
+    public static void SwitchReminder(bool on)
+    {
+        CPlayerPrefs.SetBool(ReminderKey, on);
+        if (!on) AppPlatform.Notifications.Cancel(OfflineEarningsNotificationId);
+    }
+
     public void ScheduleOfflineEarningsNotification()
     {
         CancelOfflineEarningsNotification();
+        if (!IsReminderOn()) return;
         var coins = HomeController.Instance?.CountOfflineEarnings(notificationAfterSeconds) ?? 0;
         OfflineEarningsNotification(TrimNumberText.TrimmNumber(coins));
     }

@@ -4,12 +4,13 @@ using Cindral.Game.Effects;
 
 namespace Cindral.Game.Services;
 
-/// <summary>The settings dialog of the pause button: music, sound and glow switches, kept when it closes.</summary>
+/// <summary>The settings dialog of the pause button: music, sound, glow and reminder switches, kept when it closes.</summary>
 public sealed class PauseDialog : YesNoDialog
 {
     public Toggle? music;
     public Toggle? sound;
     public Toggle? glow;
+    public Toggle? reminder;
 
     protected override void Start()
     {
@@ -18,9 +19,11 @@ public sealed class PauseDialog : YesNoDialog
         onNoClick = OnContinue;
         music?.SetIsOnWithoutNotify(Music.Instance?.IsEnabled() ?? true);
         sound?.SetIsOnWithoutNotify(Sound.Instance?.IsEnabled() ?? true);
+        reminder?.SetIsOnWithoutNotify(NotificationController.IsReminderOn());
         music?.onValueChanged.AddListener(PlayToggleSound);
         sound?.onValueChanged.AddListener(PlayToggleSound);
         glow?.onValueChanged.AddListener(PlayToggleSound);
+        reminder?.onValueChanged.AddListener(PlayToggleSound);
     }
 
     /// <summary>The glow switch shows what the camera does now, which the window may have decided for the player.</summary>
@@ -53,5 +56,6 @@ public sealed class PauseDialog : YesNoDialog
         if (sound is not null) Sound.Instance?.SetEnabled(sound.isOn);
         // Only a change is the player's choice; an untouched switch leaves the glow to the window.
         if (glow is not null && glow.isOn != Mbloom.IsOn()) Mbloom.SwitchOn(glow.isOn);
+        if (reminder is not null && reminder.isOn != NotificationController.IsReminderOn()) NotificationController.SwitchReminder(reminder.isOn);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cindral.Desktop.Window;
 using Raylib_cs;
 
 namespace Cindral.Desktop.Tests.Window;
@@ -40,6 +41,87 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
         Assert.Contains("median", output.Result);
         Assert.True(DistinctColours(shot) > 20, "the picture is blank");
+        var log = File.ReadAllLines(Assert.Single(Directory.GetFiles(Path.Combine(_folder, "data", GameRunner.LogFolderName), "*.log")));
+        Assert.Matches(@"^Cindral \d+\.\d+\.\d+ \(commit \w+\) on .+; OpenGL: .+, OpenGL \d\.\d.*; window \d+x\d+", log[0]);
+        Assert.Contains(log, line => line.EndsWith("[info] scene Title loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_version_names_the_commit_it_was_built_from()
+    {
+        using var game = Start("--version");
+        var output = game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Matches(@"^Cindral \d+\.\d+\.\d+ \(commit (\w{12}|unknown)\)$", output.Trim());
+    }
+
+    // "-NAME" takes a variable away, "NAME=VALUE" sets it.
+    [SkippableTheory]
+    [InlineData("DISPLAY=:97", "cannot open its window on the display :97")]
+    [InlineData("-DISPLAY WAYLAND_DISPLAY=wayland-0", "needs X11 to open its window, and this Wayland session offers no X display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "needs OpenGL 3.3, and this display offers only OpenGL 2.1")]
+    public void A_display_the_window_cannot_open_on_is_named_and_the_game_exits_with_status_1(string variables, string told)
+    {
+        Skip.If(variables.StartsWith("MESA", StringComparison.Ordinal) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to ask for an older OpenGL: run the tests under xvfb-run, as .ci/run does");
+        using var game = Start(environment =>
+        {
+            foreach (var variable in variables.Split(' '))
+            {
+                if (variable.StartsWith('-')) environment.Remove(variable[1..]);
+                else environment[variable.Split('=')[0]] = variable.Split('=')[1];
+            }
+        }, "--data-dir", Path.Combine(_folder, "data"), "--frames", "5");
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(60_000), "the game did not stop");
+
+        Assert.True(game.ExitCode == 1, $"exit status {game.ExitCode}: {errors.Result}");
+        Assert.Contains(told, errors.Result);
+    }
+
+    [SkippableFact]
+    public void A_second_copy_on_the_folder_says_so_in_a_window_of_its_own_and_in_the_log()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        var data = Path.Combine(_folder, "data");
+        var shot = Path.Combine(_folder, "notice.png");
+        using var first = Cindral.Engine.Store.DataFolder.Open(data);
+
+        using var game = Start("--data-dir", data, "--frames", "10", "--screenshot", shot, "--lang", "ru");
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(60_000), "the notice did not close after its frames");
+
+        Assert.True(game.ExitCode == 1, $"exit status {game.ExitCode}: {errors.Result}");
+        Assert.Contains("Another copy of Cindral is already running", errors.Result);
+        Assert.True(DistinctColours(shot) > 3, "the notice's window is blank");
+        var log = File.ReadAllLines(Assert.Single(Directory.GetFiles(Path.Combine(data, GameRunner.LogFolderName), "*.log")));
+        Assert.StartsWith("Cindral ", log[0]);
+        Assert.Contains(log, line => line.Contains("[error] Another copy of Cindral is already running", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void A_window_asked_larger_than_the_screen_is_fitted_to_it_with_a_line_in_the_log()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        var data = Path.Combine(_folder, "data");
+        var shot = Path.Combine(_folder, "fitted.png");
+
+        using var game = Start("--data-dir", data, "--frames", "5", "--screenshot", shot, "--window", "4000x16000");
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(60_000), "the game did not finish its frames");
+
+        Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
+        Assert.Contains("the window does not fit the screen's free area at the size asked for, 4000x16000", errors.Result);
+        var image = Raylib.LoadImage(shot);
+        var (width, height) = (image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        // The tests' virtual screen is at most a few thousand pixels high.
+        Assert.InRange(height, WindowPlacement.MinHeight, 4096);
+        Assert.InRange(width * 16 - height * 9, -16, 16);
     }
 
     [SkippableFact]

@@ -162,8 +162,8 @@ public class LifecycleTests
     public void A_faulty_behaviour_is_logged_and_the_frame_goes_on()
     {
         var lines = new List<string>();
-        var sink = Logging.Log.Sink;
-        Logging.Log.Sink = (_, line) => lines.Add(line);
+        var sink = Engine.Logging.Log.Sink;
+        Engine.Logging.Log.Sink = (_, line) => lines.Add(line);
         try
         {
             Make("bad").OnUpdate = _ => throw new InvalidOperationException("boom");
@@ -172,7 +172,7 @@ public class LifecycleTests
         }
         finally
         {
-            Logging.Log.Sink = sink;
+            Engine.Logging.Log.Sink = sink;
         }
 
         Assert.Contains("good.LateUpdate", _log);

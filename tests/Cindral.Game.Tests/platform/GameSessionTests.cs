@@ -71,6 +71,48 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
+    public void Play_that_stops_on_an_error_leaves_the_store_as_its_last_flush_left_it()
+    {
+        double stamped;
+        using (var session = Open())
+        {
+            Play(session, 5);
+            PlayerPrefs.SetInt("flushed", 1);
+            PlayerPrefs.Save();
+            stamped = CUtils.GetActionTime("offline_earning");
+
+            var error = Assert.Throws<InvalidOperationException>(() => session.PlayThrough(() =>
+            {
+                Play(session, 5);
+                PlayerPrefs.SetInt("half_done", 1);
+                throw new InvalidOperationException("a fault in the middle of a frame");
+            }));
+            Assert.Equal("a fault in the middle of a frame", error.Message);
+        }
+
+        using var again = Open();
+        Assert.Equal(1, PlayerPrefs.GetInt("flushed"));
+        Assert.False(PlayerPrefs.HasKey("half_done"));
+        // Nor did the quit's own save run: it stamps the moment offline earnings count from.
+        Assert.Equal(stamped, CUtils.GetActionTime("offline_earning"));
+    }
+
+    [Fact]
+    public void Play_that_ends_closes_the_session_as_quitting_does()
+    {
+        double stamped;
+        using (var session = Open())
+        {
+            Play(session, 5);
+            stamped = CUtils.GetActionTime("offline_earning");
+            session.PlayThrough(() => Play(session, 5));
+        }
+
+        using var again = Open();
+        Assert.True(CUtils.GetActionTime("offline_earning") > stamped);
+    }
+
+    [Fact]
     public void The_settings_button_opens_the_pause_dialog_and_its_switches_are_kept_for_the_next_start()
     {
         using (var session = Open())

@@ -68,4 +68,37 @@ public sealed class NotificationTests : IDisposable
 
         Assert.Empty(_notifications.Pending);
     }
+
+    [Fact]
+    public void The_reminder_switched_off_in_the_settings_calls_off_the_one_scheduled_and_no_quit_schedules_another()
+    {
+        using (var first = Open())
+        {
+            first.Step(0.02f);
+        }
+        Assert.Single(_notifications.Pending);
+
+        using (var second = Open())
+        {
+            second.Step(0.02f);
+            var finger = new Finger(second.Host);
+            finger.Tap(second.Host.Scene.FindAll<PauseButton>().Single());
+            for (var i = 0; i < 20; i++) second.Step(0.02f);
+            var settings = (PauseDialog)DialogController.Instance!.current!;
+            Assert.True(settings.reminder!.isOn);
+
+            finger.Tap(settings.reminder);
+            finger.Press(Cindral.Engine.Input.Key.Escape);
+            second.Step(0.02f);
+            Assert.Empty(_notifications.Pending);
+        }
+        Assert.Empty(_notifications.Pending);
+
+        using (var third = Open())
+        {
+            third.Step(0.02f);
+            Assert.False(NotificationController.IsReminderOn());
+        }
+        Assert.Empty(_notifications.Pending);
+    }
 }

@@ -67,6 +67,9 @@ public static class TowerArt
 
     public static Sprite Board(int level) => BoardCache.GetOrAdd(Checked(level), l => new TowerPicture(Look.Of(l)).Draw());
 
+    /// <summary>The board's picture without its level badge, as the game's icon shows the tower.</summary>
+    public static Sprite Unbadged(int level) => new TowerPicture(Look.Of(Checked(level))).Draw(badge: false);
+
     public static Model Base(int level) => BaseCache.GetOrAdd(Checked(level), l => new TowerModel(Look.Of(l)).Base());
 
     public static Model Turret(int level) => TurretCache.GetOrAdd(Checked(level), l => new TowerModel(Look.Of(l)).Turret());
@@ -161,7 +164,7 @@ public static class TowerArt
         private readonly float _s = look.Unit2D;
         private readonly Form _form = look.Form;
 
-        public Sprite Draw()
+        public Sprite Draw(bool badge = true)
         {
             if (look.Tier >= TopTier) Aura();
             _shapes.Add(new Ellipse(50, Ground + 1, 36 * _s, 6.5f * _s, Shadow));
@@ -172,8 +175,8 @@ public static class TowerArt
             if (look.Tier >= 3) Spikes();
             if (look.Tier >= 4) Gem();
             if (look.Tier >= TopTier) Sparkles();
-            LevelBadge();
-            return new Sprite($"tower-{look.Level}", 100, 100, _shapes);
+            if (badge) LevelBadge();
+            return new Sprite(badge ? $"tower-{look.Level}" : $"tower-{look.Level}-bare", 100, 100, _shapes);
         }
 
         private float X(float u) => 50 + u * _s;

@@ -148,6 +148,14 @@ public static class UiArt
         new Line(new(70, 30), new(80, 20), 7, color),
     ]);
 
+    /// <summary>A bell, for the reminder switch.</summary>
+    public static Sprite Bell(Color color) => new("bell", 100, 100,
+    [
+        new Polygon([new(50, 14), new(66, 22), new(72, 42), new(74, 62), new(84, 74), new(16, 74), new(26, 62), new(28, 42), new(34, 22)], color),
+        new Ellipse(50, 13, 6, 6, color),
+        new Ellipse(50, 82, 10, 8, color),
+    ]);
+
     /// <summary>A globe of meridians and parallels, for the language switch.</summary>
     public static Sprite Languages(Color color) => new("languages", 100, 100,
     [

@@ -11,21 +11,22 @@ using Cindral.Game.Services;
 
 namespace Cindral.Game.Content.Dialogs;
 
-/// <summary>The template dialogs of the dialog stack: settings (pause, with the glow switch), questions (any, quitting, rating), a notice.</summary>
+/// <summary>The template dialogs of the dialog stack: settings (pause, with the glow and reminder switches), questions (any, quitting, rating), a notice.</summary>
 public static class DialogTemplates
 {
     public static Template Pause(Scene scene) => new(scene, "PauseDialog", s =>
     {
-        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 1300, TextKeys.settingsCaps, out var dialog);
+        var frame = DialogFrame.Build<PauseDialog>(s, "PauseDialog", 1480, TextKeys.settingsCaps, out var dialog);
         var panel = frame.Panel.transform;
         dialog.sound = SwitchRow(panel, "Sound", 150, UiArt.Speaker(Palette.Text), TextKeys.sound);
         dialog.music = SwitchRow(panel, "Music", 330, UiArt.Note(Palette.Text), TextKeys.music);
         dialog.glow = SwitchRow(panel, "Glow", 510, UiArt.Glow(Palette.Text), TextKeys.glow);
-        LanguageRow(panel, 690);
+        dialog.reminder = SwitchRow(panel, "Reminder", 690, UiArt.Bell(Palette.Text), TextKeys.reminder);
+        LanguageRow(panel, 870);
         // Rate only for a copy with a page to rate it on; the privacy button stands alone in the middle otherwise.
         var rated = Links.HasGamePage;
         var privacy = Ui.Button(panel, "Privacy", Vector2.Zero, new Vector2(420, 130), UiArt.Button(Palette.Sky), TextKeys.privacyPolicy, 46);
-        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(rated ? -165 : 0, 880));
+        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(rated ? -165 : 0, 1060));
         privacy.onClick.AddListener(() =>
         {
             dialog.Close();
@@ -34,7 +35,7 @@ public static class DialogTemplates
         if (rated)
         {
             var rate = Ui.Button(panel, "Rate", Vector2.Zero, new Vector2(300, 130), UiArt.Button(Palette.Gold), TextKeys.rate, 50, captionColor: Palette.TextOnGold);
-            Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 880));
+            Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(225, 1060));
             rate.gameObject.AddComponent<ButtonRate>();
         }
         frame.BottomButton("Menu", -200, 340, UiArt.Button(Palette.Ember), TextKeys.menu, dialog.OnYesClick);

@@ -1,0 +1,48 @@
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace Cindral.Desktop.Rendering;
+
+/// <summary>
+/// Paints into a texture of its own and reads the result back as a picture: transparent where
+/// nothing was painted, with straight colours and upright, as a PNG or the window's icon wants.
+/// </summary>
+internal static unsafe class PaintedImage
+{
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    /// <summary>A picture of what <paramref name="paint"/> draws into <paramref name="target"/>, which it then lets go; leaves the window's framebuffer bound.</summary>
+    public static Image Paint(RenderTexture2D target, Action paint)
+    {
+        Raylib.BeginTextureMode(target);
+        Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colours blend as on the window, coverage adds up as alpha should: the result is premultiplied.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        paint();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Letting a render texture go binds the window's framebuffer.
+        Raylib.UnloadRenderTexture(target);
+        // The window blends straight colours, and a texture drawn into is upside down.
+        Unpremultiply(image);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
+
+    private static void Unpremultiply(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var alpha = pixels[i + 3];
+            if (alpha is 0 or 255) continue;
+            for (var c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Min(255, (pixels[i + c] * 255 + alpha / 2) / alpha);
+        }
+    }
+}
