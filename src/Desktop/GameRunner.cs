@@ -35,7 +35,7 @@ public sealed class GameRunner(CommandLineOptions options)
         // From the process's own start, so the runtime's loading counts as a player waits for it.
         var startedAt = Process.GetCurrentProcess().StartTime;
         // Checked before anything is made: without a display the window library would crash.
-        if (DesktopSession.Check(out var workArea) is { } missing)
+        if (DesktopSession.Absent() is { } missing)
         {
             Console.Error.WriteLine(missing);
             return 1;
@@ -44,10 +44,11 @@ public sealed class GameRunner(CommandLineOptions options)
         Log.Fallback = log.Write;
         try
         {
-            return Run(log, workArea, startedAt);
+            return Run(log, startedAt);
         }
         catch (Exception e)
         {
+            log.Begin(Heading());
             Log.Exception(e, "the game stopped on an unexpected error");
             var report = CrashReport.Write(log, Heading(), e, DateTime.Now);
             Console.Error.WriteLine($"Cindral stopped on an unexpected error; the report is in {report ?? "(it could not be written)"}");
@@ -60,7 +61,7 @@ public sealed class GameRunner(CommandLineOptions options)
     /// <summary>The folder of the data folder that holds the run logs and crash reports.</summary>
     public const string LogFolderName = "logs";
 
-    private int Run(RunLog log, ScreenArea? workArea, DateTime startedAt)
+    private int Run(RunLog log, DateTime startedAt)
     {
         // What needs no window is made while it opens, on other threads: the session (the
         // authored files, the store, the title screen) and the fonts' atlases. The window stays
@@ -74,13 +75,22 @@ public sealed class GameRunner(CommandLineOptions options)
         contentRead.Task.ContinueWith(_ => DrawingWarmUp.Start(), TaskScheduler.Default);
         var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath, systemLettering), TaskScheduler.Default);
 
+        // The display is asked while the session opens; one the window cannot open on would crash the window library.
+        var display = DesktopSession.Probe();
+        if (display.Missing is { } lacking)
+        {
+            log.Begin(Heading());
+            Log.Error(lacking);
+            DisposeWhenOpened(opening);
+            return 1;
+        }
         RaylibLog.Listen();
         // The loop pauses the game itself while minimised; left to the window library, the
         // frame would wait for the window's return before the game heard it had gone. On a
         // scaled desktop the window has the screen's real pixels to draw in.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         var window = new WindowKeeper(options.DataFolder());
-        RaylibLog.WhileOpening(() => window.Open("Cindral", options.WindowSize, workArea), TraceLevel);
+        RaylibLog.WhileOpening(() => window.Open("Cindral", options.WindowSize, display.WorkArea), TraceLevel);
         log.Begin(Heading());
         if (!Raylib.IsWindowReady())
         {
@@ -144,12 +154,11 @@ public sealed class GameRunner(CommandLineOptions options)
         AudioDevice.Use(audio);
         TextMeasurer.Use(new RaylibTextMeasurer(fonts));
         window.Show();
-        GameIcon.SetOnWindow(fonts);
         try
         {
             session.PlayThrough(() =>
             {
-                Play(session, renderer, audio, startedAt, window);
+                Play(session, renderer, audio, startedAt, window, () => GameIcon.SetOnWindow(fonts));
                 window.Keep();
             });
         }
@@ -173,7 +182,7 @@ public sealed class GameRunner(CommandLineOptions options)
     /// <summary>Tells a failure before or outside play in a window of its own, when there is a display for one.</summary>
     private void ShowFailure(Func<bool, FailureNotice> notice)
     {
-        if (DesktopSession.Check(out _) is not null) return;
+        if (DesktopSession.Probe().Missing is not null) return;
         var language = _shell.LanguageOverride ?? _shell.SystemLanguage;
         MessageWindow.Show(notice, language == "ru", options.Frames, options.Screenshot);
     }
@@ -210,7 +219,8 @@ public sealed class GameRunner(CommandLineOptions options)
         Adverts = settings => new HouseAdverts(settings.adverts),
     });
 
-    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, DateTime startedAt, WindowKeeper window)
+    /// <param name="firstFrameDrawn">What waits until the player sees the game: the window's icon.</param>
+    private void Play(GameSession session, SceneRenderer renderer, IAudioDevice audio, DateTime startedAt, WindowKeeper window, Action firstFrameDrawn)
     {
         using var input = new InputReader();
         // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
@@ -257,7 +267,11 @@ public sealed class GameRunner(CommandLineOptions options)
             if (options.ShotOf(frame) is { } file) SaveScreenshot(file);
             Raylib.EndDrawing();
             times.Mark();
-            if (frame == 1) Log.Info($"first frame drawn {(DateTime.Now - startedAt).TotalMilliseconds:0} ms after start");
+            if (frame == 1)
+            {
+                Log.Info($"first frame drawn {(DateTime.Now - startedAt).TotalMilliseconds:0} ms after start");
+                firstFrameDrawn();
+            }
             if (last) break;
         }
         if (options.Frames is null) return;

@@ -5,23 +5,24 @@ namespace Cindral.Desktop.Window;
 /// display (a Wayland session serves through XWayland) with OpenGL 3.3, which is asked before
 /// the window library tries, since it crashes where either is missing.
 /// </summary>
-public static class DesktopSession
+internal static class DesktopSession
 {
     public const string Missing = "Cindral needs a desktop session: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set).";
 
     public const string WaylandWithoutX =
         "Cindral needs X11 to open its window, and this Wayland session offers no X display (DISPLAY is not set): install XWayland (the xwayland package) or log in to a session with X.";
 
-    /// <summary>What is missing for the window, or null when it can open; and the desktop's work area when the system names one.</summary>
-    public static string? Check(out ScreenArea? workArea)
+    /// <summary>What the environment lacks for any window at all, told before anything is made; null when a display is named.</summary>
+    public static string? Absent()
     {
-        workArea = null;
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? Missing : WaylandWithoutX;
-        var report = X11Display.Probe(display);
-        workArea = report.WorkArea;
-        return report.Missing;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? Missing : WaylandWithoutX;
     }
+
+    /// <summary>What the named display lacks for the window (null when it can open), and the desktop's work area when the system names one.</summary>
+    public static X11Display.Report Probe() =>
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+            ? X11Display.Probe(display)
+            : new X11Display.Report(Absent(), null);
 }
