@@ -83,7 +83,7 @@ public sealed class LocaliseManagerTests
 
         Assert.Same(_manager, LocaliseManager.Instance);
         Assert.Empty(second.locales);
-        Assert.Equal(91, _manager.locales.Count);
+        Assert.Equal(92, _manager.locales.Count);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class LocaliseManagerTests
         var constants = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static);
         var keys = _manager.locales.Select(entry => entry.key).ToList();
 
-        Assert.Equal(91, keys.Distinct().Count());
+        Assert.Equal(92, keys.Distinct().Count());
         Assert.Equal(keys.Count, constants.Length);
         Assert.All(_manager.locales, entry => Assert.Equal(2, entry.param.Length));
         foreach (var constant in constants)
