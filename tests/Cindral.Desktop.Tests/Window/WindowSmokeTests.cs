@@ -41,7 +41,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
         Assert.Contains("median", output.Result);
         Assert.True(DistinctColours(shot) > 20, "the picture is blank");
-        var log = File.ReadAllLines(Assert.Single(Directory.GetFiles(Path.Combine(_folder, "data", GameRunner.LogFolderName), "*.log")));
+        var log = RunLog(Path.Combine(_folder, "data"));
         Assert.Matches(@"^Cindral \d+\.\d+\.\d+ \(commit \w+\) on .+; OpenGL: .+, OpenGL \d\.\d.*; window \d+x\d+", log[0]);
         Assert.Contains(log, line => line.EndsWith("[info] scene Title loaded", StringComparison.Ordinal));
     }
@@ -97,7 +97,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(game.ExitCode == 1, $"exit status {game.ExitCode}: {errors.Result}");
         Assert.Contains("Another copy of Cindral is already running", errors.Result);
         Assert.True(DistinctColours(shot) > 3, "the notice's window is blank");
-        var log = File.ReadAllLines(Assert.Single(Directory.GetFiles(Path.Combine(data, GameRunner.LogFolderName), "*.log")));
+        var log = RunLog(data);
         Assert.StartsWith("Cindral ", log[0]);
         Assert.Contains(log, line => line.Contains("[error] Another copy of Cindral is already running", StringComparison.Ordinal));
     }
@@ -286,6 +286,10 @@ public sealed class WindowSmokeTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The lines of the one run's log in the data folder.</summary>
+    private static string[] RunLog(string data) =>
+        File.ReadAllLines(Assert.Single(Directory.GetFiles(Path.Combine(data, GameRunner.LogFolderName), "*.log")));
 
     private static int DistinctColours(string png)
     {
