@@ -66,6 +66,8 @@ public sealed class GameRunner(CommandLineOptions options)
         // What needs no window is made while it opens, on other threads: the session (the
         // authored files, the store, the title screen) and the fonts' atlases. The window stays
         // hidden until the game can start, so a game that cannot start shows none.
+        // The window library speaks from the first font read on, on any thread: into the log.
+        RaylibLog.Listen(TraceLevel);
         StoreWarmUp.Start();
         var contentRead = new TaskCompletionSource<AppSettings>();
         var opening = Task.Run(() => OpenSession(contentRead.SetResult));
@@ -84,7 +86,6 @@ public sealed class GameRunner(CommandLineOptions options)
             DisposeWhenOpened(opening);
             return 1;
         }
-        RaylibLog.Listen();
         // The loop pauses the game itself while minimised; left to the window library, the
         // frame would wait for the window's return before the game heard it had gone. On a
         // scaled desktop the window has the screen's real pixels to draw in.

@@ -20,8 +20,12 @@ internal static unsafe class RaylibLog
     /// <summary>Which OpenGL draws the window, as the log's first line names it.</summary>
     public static string OpenGl => $"{_renderer}, OpenGL {_version}";
 
-    /// <summary>Takes the window library's messages from now on.</summary>
-    public static void Listen() => Raylib.SetTraceLogCallback(&OnMessage);
+    /// <summary>Takes the window library's messages from now on, those of <paramref name="level"/> and above.</summary>
+    public static void Listen(TraceLogLevel level)
+    {
+        Raylib.SetTraceLogLevel(level);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
 
     /// <summary>Hears the window's opening report in full (it names the renderer), then only <paramref name="level"/> and above.</summary>
     public static void WhileOpening(Action open, TraceLogLevel level)

@@ -8,7 +8,10 @@ namespace Cindral.Desktop.Window;
 /// What the X display offers, asked before the window library opens the window: it crashes
 /// the whole process when the display cannot be opened or gives no OpenGL 3.3 context, where
 /// the player should be told which of the two is missing. The same look reads the desktop's
-/// work area, the part of the screen panels and docks leave free.
+/// work area, the part of the screen panels and docks leave free. The look's connection stays
+/// open for the rest of the run: a display server that starts afresh when its last client
+/// leaves (a virtual one) would otherwise refuse the window library's own connection a moment
+/// later, and again after the game's window closes, when a notice's window opens.
 /// </summary>
 internal static unsafe partial class X11Display
 {
@@ -36,7 +39,9 @@ internal static unsafe partial class X11Display
     private const uint GlRenderer = 0x1F01;
     private const nint Cardinal = 6;
 
-    /// <summary>Opens the display named by DISPLAY, asks it for the context the game draws with, and closes it again.</summary>
+    private static nint _held;
+
+    /// <summary>Opens the display named by DISPLAY (and keeps it open) and asks it for the context the game draws with.</summary>
     public static Report Probe(string name)
     {
         nint display;
@@ -50,14 +55,10 @@ internal static unsafe partial class X11Display
         }
         if (display == 0)
             return new Report($"Cindral cannot open its window on the display {name}: no X server answers there, or it does not let this user in.", null);
-        try
-        {
-            return new Report(MissingOpenGl(display), WorkArea(display));
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
+        var report = new Report(MissingOpenGl(display), WorkArea(display));
+        if (_held != 0) XCloseDisplay(_held);
+        _held = display;
+        return report;
     }
 
     private static string? MissingOpenGl(nint display)
