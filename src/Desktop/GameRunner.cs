@@ -89,7 +89,7 @@ public sealed class GameRunner(CommandLineOptions options)
         // The loop pauses the game itself while minimised; left to the window library, the
         // frame would wait for the window's return before the game heard it had gone. On a
         // scaled desktop the window has the screen's real pixels to draw in.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | WindowKeeper.HighDpi);
         var window = new WindowKeeper(options.DataFolder());
         RaylibLog.WhileOpening(() => window.Open("Cindral", options.WindowSize, display.WorkArea), TraceLevel);
         log.Begin(Heading());
@@ -176,7 +176,7 @@ public sealed class GameRunner(CommandLineOptions options)
     /// <summary>What the log and a crash report open with: the build, the machine, the OpenGL and the window.</summary>
     private static string Heading()
     {
-        var window = Raylib.IsWindowReady() ? $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} at {Raylib.GetWindowScaleDPI().X:0.##} pixels a point" : "not open";
+        var window = Raylib.IsWindowReady() ? $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, desktop scale {Raylib.GetWindowScaleDPI().X:0.##}" : "not open";
         return $"{GameVersion.Line} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}; OpenGL: {RaylibLog.OpenGl}; window {window}";
     }
 
@@ -280,10 +280,12 @@ public sealed class GameRunner(CommandLineOptions options)
         Console.WriteLine(renderer.Tally);
     }
 
-    internal static void SaveScreenshot(string file)
+    /// <summary>Saves what the window shows, pixel for pixel: raylib's own screen grab scales by the desktop's scale even where the window does not.</summary>
+    internal static unsafe void SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var image = new Raylib_cs.Image { Data = Rlgl.ReadScreenPixels(width, height), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var path = Path.GetFullPath(file);
         try
         {

@@ -36,27 +36,30 @@ internal static class MessageWindow
     /// <param name="notice">The notice in Russian (true) or English; Russian only when a font with its letters is found.</param>
     public static void Show(Func<bool, FailureNotice> notice, bool russian, int? frames, string? screenshot)
     {
-        Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags(WindowKeeper.HighDpi | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, 200, "Cindral");
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
-        var scale = Raylib.GetWindowScaleDPI().X;
-        var font = LoadFont(out var hasCyrillic, notice(true).Letters() + notice(false).Letters(), scale);
+        // Laid out in points, drawn at the desktop's scale in the window's real pixels.
+        var scale = WindowKeeper.DesktopScale;
+        // Drawn at the screen's real pixels, however they are reached.
+        var font = LoadFont(out var hasCyrillic, notice(true).Letters() + notice(false).Letters(), Math.Max(1f, Raylib.GetWindowScaleDPI().X));
         var shown = notice(russian && hasCyrillic);
         var title = Wrap(font, shown.Title, TitleSize);
         var text = Wrap(font, shown.Text, TextSize);
         var detail = Wrap(font, shown.Detail, DetailSize);
         var height = Margin + Lines(title, TitleSize) + Gap + Lines(text, TextSize) + Gap + Lines(detail, DetailSize) + Gap * 2 + ButtonHeight + Margin;
-        Raylib.SetWindowSize((int)(Width * WindowUnitsPerPoint(scale)), (int)(height * WindowUnitsPerPoint(scale)));
+        Raylib.SetWindowSize((int)(Width * scale), (int)(height * scale));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var button = new Rectangle(Width - Margin - ButtonWidth, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
-            var over = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
+            var over = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition() / scale, button);
             if ((over && Raylib.IsMouseButtonReleased(MouseButton.Left)) || Raylib.IsKeyPressed(KeyboardKey.Enter)
                 || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
             Raylib.BeginDrawing();
+            Rlgl.Scalef(scale, scale, 1f);
             Raylib.ClearBackground(Background);
             var y = (float)Margin;
             y = Draw(font, title, TitleSize, TitleColor, y) + Gap;
@@ -74,13 +77,15 @@ internal static class MessageWindow
         Raylib.CloseWindow();
     }
 
-    /// <summary>Sizes go to the window system in its own units: pixels on X11 and Windows, points on macOS.</summary>
-    private static float WindowUnitsPerPoint(float scale) => OperatingSystem.IsMacOS() ? 1f : scale;
-
-    /// <summary>The system's font with the notice's letters, drawn at the screen's real pixel size; else the window library's own.</summary>
+    /// <summary>
+    /// The system's font with the Latin and Russian letters and whatever else the notice writes (a
+    /// path may hold any), drawn at the screen's real pixel size; else the window library's own.
+    /// The whole alphabets keep the atlas the library packs them into large enough for every letter.
+    /// </summary>
     private static Font LoadFont(out bool hasCyrillic, string letters, float scale)
     {
-        var codepoints = letters.EnumerateRunes().Select(rune => rune.Value).Distinct().ToArray();
+        var alphabets = Enumerable.Range(' ', '~' - ' ' + 1).Concat(Enumerable.Range('А', 'я' - 'А' + 1)).Concat(['Ё', 'ё', '«', '»', '—']);
+        var codepoints = alphabets.Concat(letters.EnumerateRunes().Select(rune => rune.Value)).Distinct().ToArray();
         foreach (var candidate in SystemFonts.Find())
         {
             var font = Raylib.LoadFontEx(candidate.Regular, (int)MathF.Ceiling(TitleSize * scale), codepoints, codepoints.Length);

@@ -11,32 +11,42 @@ internal sealed class WindowKeeper(string folder)
 
     /// <summary>
     /// Opens the window, hidden when the configuration flags say so, until <see cref="Show"/>, and
-    /// fits it to the free area of the monitor it opens on (<see cref="WindowFit"/>).
+    /// fits it to the free area of the monitor it opens on (<see cref="WindowFit"/>). Its first
+    /// size grows with the desktop's scale; a size asked for or kept is the window's own.
     /// </summary>
     /// <param name="size">A size asked for on the command line, which wins over the kept one.</param>
     /// <param name="workArea">The desktop's free area, when the system names one.</param>
     public void Open(string title, (int Width, int Height)? size, ScreenArea? workArea)
     {
         var kept = _kept = WindowPlacement.Load(folder);
-        var (width, height) = size ?? (kept is { } k ? (k.Width, k.Height) : (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight));
-        Raylib.InitWindow(width, height, title);
+        var chosen = size ?? (kept is { } k ? (k.Width, k.Height) : null);
+        var opened = chosen ?? (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
+        Raylib.InitWindow(opened.Width, opened.Height, title);
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        var units = UnitsPerPoint;
+        var scale = DesktopScale;
+        var (width, height) = chosen ?? ((int)(WindowPlacement.DefaultWidth * scale), (int)(WindowPlacement.DefaultHeight * scale));
         var corner = kept is null ? ((int, int)?)null : (kept.X, kept.Y);
-        var fit = WindowFit.Fit((int)(width * units), (int)(height * units), corner, MonitorOf(corner), workArea, units);
+        var fit = WindowFit.Fit(width, height, corner, MonitorOf(corner), workArea, scale);
+        if ((fit.Window.Width, fit.Window.Height) != opened) Raylib.SetWindowSize(fit.Window.Width, fit.Window.Height);
         if (fit.Resized)
         {
-            Raylib.SetWindowSize(fit.Window.Width, fit.Window.Height);
             var what = size is not null ? "the size asked for" : kept is not null ? "the size it was left at" : "its first size";
-            Log.Info($"the window does not fit the screen's free area at {what}, {width}x{height}; it opens at {(int)(fit.Window.Width / units)}x{(int)(fit.Window.Height / units)}");
+            Log.Info($"the window does not fit the screen's free area at {what}, {width}x{height}; it opens at {fit.Window.Width}x{fit.Window.Height}");
         }
         Raylib.SetWindowPosition(fit.Window.X, fit.Window.Y);
         Observe();
     }
 
-    /// <summary>Window-system units per point of the window's inside: pixels on a scaled X11 or Windows desktop, points on macOS.</summary>
-    private static float UnitsPerPoint => OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().X;
+    /// <summary>
+    /// Window units per point of a desktop scaled for a fine screen. The window is sized and drawn
+    /// in its real pixels on X11 and Windows, where raylib's own high-DPI mode loses its scale at the
+    /// first resize; on macOS the window library keeps points and pixels apart itself.
+    /// </summary>
+    public static float DesktopScale => OperatingSystem.IsMacOS() ? 1f : Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+
+    /// <summary>Whether the window library's high-DPI mode is asked for: only where it keeps points and pixels apart through a resize.</summary>
+    public static ConfigFlags HighDpi => OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
 
     /// <summary>Shows the window opened hidden, full screen if it was left so.</summary>
     public void Show()
