@@ -269,6 +269,25 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.False(Directory.Exists(data));
     }
 
+    [SkippableFact]
+    public void On_a_desktop_scaled_twice_the_first_window_opens_twice_as_large_and_draws_its_pixels()
+    {
+        Skip.If(!File.Exists("/usr/bin/Xvfb"), "no Xvfb to make a scaled desktop with");
+        var shot = Path.Combine(_folder, "scaled.png");
+        using var desktop = ScaledDesktop.Start(2);
+
+        using var game = Start(environment => environment["DISPLAY"] = desktop.Display, "--data-dir", Path.Combine(_folder, "data"), "--frames", "30", "--screenshot", shot);
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(60_000), "the game did not finish its frames");
+
+        Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
+        var image = Raylib.LoadImage(shot);
+        var (width, height) = (image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        Assert.Equal((WindowPlacement.DefaultWidth * 2, WindowPlacement.DefaultHeight * 2), (width, height));
+        Assert.True(DistinctColours(shot) > 20, "the picture is blank");
+    }
+
     /// <summary>
     /// Whether the board's left edge (window x 30, y 700) is drawn: its slate is far less green than
     /// the sky behind it, under a dialog's veil too.
