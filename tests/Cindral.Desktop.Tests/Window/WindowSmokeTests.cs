@@ -116,9 +116,7 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
         Assert.Contains("the window does not fit the screen's free area at the size asked for, 4000x16000", errors.Result);
-        var image = Raylib.LoadImage(shot);
-        var (width, height) = (image.Width, image.Height);
-        Raylib.UnloadImage(image);
+        var (width, height) = SizeOf(shot);
         // The tests' virtual screen is at most a few thousand pixels high.
         Assert.InRange(height, WindowPlacement.MinHeight, 4096);
         Assert.InRange(width * 16 - height * 9, -16, 16);
@@ -281,11 +279,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(game.WaitForExit(60_000), "the game did not finish its frames");
 
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors.Result}");
-        var image = Raylib.LoadImage(shot);
-        var (width, height) = (image.Width, image.Height);
-        Raylib.UnloadImage(image);
+        var (width, height) = SizeOf(shot);
         Assert.Equal((WindowPlacement.DefaultWidth * 2, WindowPlacement.DefaultHeight * 2), (width, height));
         Assert.True(DistinctColours(shot) > 20, "the picture is blank");
+    }
+
+    private static (int Width, int Height) SizeOf(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        var size = (image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        return size;
     }
 
     /// <summary>
