@@ -68,6 +68,7 @@ public static class StoredKeys
     public static readonly StoredKey<bool> BloomEnabled = Protected("bloom_enabled", true, typeof(Mbloom));
     public static readonly StoredKey<bool> SoundEnabled = Protected("sound_enabled", true, typeof(Sound));
     public static readonly StoredKey<bool> MusicEnabled = Protected("music_enabled", true, typeof(Music));
+    public static readonly StoredKey<bool> ReminderEnabled = Protected("reminder_enabled", true, typeof(NotificationController));
 
     public static readonly StoredKey<int> Language = Plain("language", PlayerData.IntNotSet, typeof(PlayerData));
     public static readonly StoredKey<int> StageIndex = Plain("stageIndex", 0, typeof(PlayerData));

@@ -17,7 +17,6 @@ public sealed class NotificationController : Behaviour
     public const int OfflineEarningsNotificationId = 1384710384;
     public const int notificationAfterSeconds = 86400;
 
-    private const string ReminderKey = "reminder_enabled";
     private const string HeartIcon = "heart";
     private const string ChestPicture = "anp_chest_with_gold";
 
@@ -26,12 +25,12 @@ public sealed class NotificationController : Behaviour
     protected override void Awake() => scene.Singletons.Claim(this, SingletonRule.First);
 
     /// <summary>Whether the player lets the game remind them; on unless switched off in the settings.</summary>
-    public static bool IsReminderOn() => CPlayerPrefs.GetBool(ReminderKey, true);
+    public static bool IsReminderOn() => StoredKeys.ReminderEnabled.Get();
 
     /// <summary>Keeps the player's choice; switched off, a reminder scheduled at an earlier quit is called off at once.</summary>
     public static void SwitchReminder(bool on)
     {
-        CPlayerPrefs.SetBool(ReminderKey, on);
+        StoredKeys.ReminderEnabled.Set(on);
         if (!on) AppPlatform.Notifications.Cancel(OfflineEarningsNotificationId);
     }
 
