@@ -34,7 +34,6 @@ public static class MainScene
             controllers.AddComponent<LocaliseManager>();
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
-            controllers.AddComponent<BoardSaver>();
             controllers.AddComponent<QuitOnBackKey>();
             controllers.AddComponent<OfflineStamp>();
             controllers.AddComponent<AdmobController>();
@@ -51,6 +50,9 @@ public static class MainScene
                 slotManager = slots,
                 guideManager = guide,
             });
+            // Coins and towers always agree: the board and the stage's battle state go into every
+            // flush of progress, and a frame that changed only the board flushes at its end.
+            controllers.AddComponent(new BoardGoesWithEveryFlush { home = home });
 
             new GameObject(scene, "Notifications").AddComponent<NotificationController>();
 
