@@ -13,7 +13,7 @@ public abstract class GameSessionBench
     protected void Open()
     {
         _folder = Directory.CreateTempSubdirectory("cindral-bench-").FullName;
-        Session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 });
+        Session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 1 });
     }
 
     protected void Play(int frames)

@@ -7,6 +7,7 @@ using Cindral.Desktop.Window;
 using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
 using Cindral.Engine.Logging;
+using Cindral.Engine.Timing;
 using Cindral.Engine.UI;
 using Cindral.Game.Autoplay;
 using Cindral.Game.Content;
@@ -152,8 +153,8 @@ public sealed class GameRunner(CommandLineOptions options)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestQuit);
         var audio = RaylibAudioDevice.Create();
-        AudioDevice.Use(audio);
-        TextMeasurer.Use(new RaylibTextMeasurer(fonts));
+        session.Host.Services.Register<IAudioDevice>(audio);
+        session.Host.Services.Register<ITextMeasurer>(new RaylibTextMeasurer(fonts));
         window.Show();
         try
         {
@@ -212,6 +213,10 @@ public sealed class GameRunner(CommandLineOptions options)
         ContentRead = contentRead,
         Seed = options.Seed,
         Shell = _shell,
+        Clock = new SystemWallClock(),
+        // Silence and estimated widths until the window's sound device and fonts are up.
+        Audio = new SilentAudioDevice(),
+        Text = TextMeasurer.Estimate,
         Clips = SoundSynth.Clip,
         StartScene = TitleScene.Index,
         Analytics = journal => new JournalAnalytics(journal),

@@ -31,12 +31,12 @@ public sealed class ReadOnlyExportTests : IDisposable
         var played = Path.Combine(_root, "played");
         var rescued = Path.Combine(_root, "rescued.json");
         float earned;
-        using (var session = GameSession.Open(new GameSessionOptions(played) { Seed = 7 }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(played) { Seed = 7 }))
         {
             session.Step(0.02f);
             CurrencyController.CreditBalance(Currency.Coins, 100);
         }
-        using (var session = GameSession.Open(new GameSessionOptions(played) { Seed = 7 }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(played) { Seed = 7 }))
         {
             session.Step(0.02f);
             CurrencyController.CreditBalance(Currency.Coins, 5000);
@@ -64,7 +64,7 @@ public sealed class ReadOnlyExportTests : IDisposable
         var coinsKey = new StoreKey(AppSettings.Load(ContentFiles.Settings).storeKey).StoredKeyOf(CurrencyController.CURRENCIES[Currency.Coins]);
         Assert.NotEqual(SqlitePrefsStore.ReadCopy(Path.Combine(Stuck, DataFolder.PrefsFileName))[coinsKey], (string)JsonNode.Parse(File.ReadAllText(rescued))!["values"]![coinsKey]!);
         ProgressTransfer.Import(Path.Combine(_root, "new home"), rescued);
-        using (GameSession.Open(new GameSessionOptions(Path.Combine(_root, "new home")) { Seed = 7 }))
+        using (HeadlessMachine.Open(new GameSessionOptions(Path.Combine(_root, "new home")) { Seed = 7 }))
             Assert.Equal(earned, CurrencyController.GetBalance(Currency.Coins));
     }
 

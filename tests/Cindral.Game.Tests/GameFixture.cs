@@ -1,16 +1,21 @@
+using Cindral.Engine.Audio;
 using Cindral.Engine.Hosting;
+using Cindral.Engine.Logging;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 using Cindral.Game.Platform;
+using Cindral.Game.Services;
 
 namespace Cindral.Game.Tests;
 
 /// <summary>
-/// A fresh install in memory: empty stores, a shell and a wall clock the test controls,
-/// and a scene whose tuning controller holds <paramref name="parameters"/> when given.
+/// A fresh install in memory on the headless machine: empty stores, a shell and a wall clock
+/// the test controls, every other service one that answers at once, and a scene whose tuning
+/// controller holds <paramref name="parameters"/> when given. Its host is current for the rest of the test.
 /// </summary>
 public sealed class GameFixture
 {
@@ -20,15 +25,26 @@ public sealed class GameFixture
     {
         Host = new GameHost();
         Store = new MemoryPrefsStore();
-        PlayerPrefs.Use(Store);
-        CPlayerPrefs.Use(new ObfuscatedPrefs(Store, "test secret"));
         Shell = new HeadlessShell { SystemLanguage = systemLanguage };
-        AppPlatform.Shell = Shell;
         Clock = new ManualWallClock(Start);
-        WallClock.Use(Clock);
-        Rand.Seed(1);
-        // The game makes its player data as it starts, before anything changes the store.
-        _ = PlayerData.Instance;
+        var services = Host.Services;
+        services.Register<IPrefsStore>(Store);
+        services.Register(new ObfuscatedPrefs(Store, "test secret"));
+        services.Register<IApplicationShell>(Shell);
+        services.Register<IWallClock>(Clock);
+        services.Register<IRandomSource>(new SeededRandom(1));
+        services.Register<IAudioDevice>(new SilentAudioDevice());
+        services.Register(TextMeasurer.Estimate);
+        services.Register<LogSink>(Log.WriteToStandardError);
+        services.Register(new AppSettings());
+        services.Register<IAnalyticsService>(new HeadlessAnalytics());
+        services.Register<INotificationService>(new HeadlessNotifications());
+        services.Register<IAdvertService>(new HeadlessAdverts());
+        // The test reads and changes the game between frames: from here on it plays in this host.
+        Host.Enter();
+        // The game makes its run's own objects as it starts, before anything changes the store.
+        services.Register(new PlayerData());
+        services.Register(new FirebaseEvents());
         if (parameters is not null)
         {
             Tuning = new GameObject(Host.Scene, "Tuning").AddComponent(new ParametersController { parameters = parameters });

@@ -32,7 +32,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
     {
         var invariants = new PlayInvariants();
         var clock = new ManualWallClock(DateTime.Now);
-        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock, LogSink = invariants.Hear, Audio = audio ?? new SilentAudioDevice() });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(folder) { Seed = options.Seed, Clock = clock, LogSink = invariants.Hear, Audio = audio });
         if (options.ReportSaves)
             session.Saving += () => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saving coins={CurrencyController.GetBalance(Currency.Coins):R}"));
         using var csv = options.CsvFile is null ? null : new StreamWriter(options.CsvFile);

@@ -2,10 +2,8 @@ using Cindral.Engine.Hosting;
 
 namespace Cindral.Engine.Audio;
 
-/// <summary>The device the running game's sound goes to; silent until the window brings a real one.</summary>
+/// <summary>The device the running game's sound goes to: the one registered on its host.</summary>
 public static class AudioDevice
 {
-    public static IAudioDevice Current => GameHost.Current.Audio;
-
-    public static void Use(IAudioDevice device) => GameHost.Current.Audio = device;
+    public static IAudioDevice Current => GameHost.Current.Services.Require<IAudioDevice>();
 }

@@ -1,21 +1,19 @@
 using System.Runtime.CompilerServices;
-using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
 using Cindral.Engine.Logging;
 using Cindral.Engine.Rendering;
-using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
-using Cindral.Engine.UI;
 
 namespace Cindral.Engine.Hosting;
 
 /// <summary>
 /// One running game: it owns everything the rules reach through the static facades (the
-/// clocks, the dice, the input, the progress store, the camera, the sound device, the text
-/// measurer and the log sink), holds the scene being played and steps it one frame at a
-/// time with a given frame time. The window calls it with the real frame time; tests and
-/// the simulator with whatever they like. Several hosts can live side by side: the facades
-/// read <see cref="Current"/>.
+/// game clock, the input and the camera of its own; the progress store, wall clock, dice,
+/// sound device, text measurer and log sink registered in <see cref="Services"/> by whoever
+/// starts it), holds the scene being played and steps it one frame at a time with a given
+/// frame time. The window calls it with the real frame time; tests and the simulator with
+/// whatever they like. Several hosts can live side by side: the facades read
+/// <see cref="Current"/>, which a host becomes only while it steps or is entered.
 /// </summary>
 public sealed class GameHost
 {
@@ -32,7 +30,7 @@ public sealed class GameHost
     // The host stepping on this thread: read on every facade call, so it must be cheap.
     [ThreadStatic] private static GameHost? _stepping;
 
-    // Outside a frame, the host made or entered last in this flow of control (a test, a start-up),
+    // Outside a frame, the host entered last in this flow of control (a test, a start-up),
     // mirrored into a thread static whenever the flow's value changes on this thread, so that
     // reading it costs no more than reading the stepping host.
     private static readonly AsyncLocal<GameHost?> Ambient = new(static change => _flow = change.CurrentValue);
@@ -43,14 +41,10 @@ public sealed class GameHost
     private bool _inFrame;
     private int? _sceneToLoad;
 
-    /// <summary>Makes a host around <paramref name="scene"/> (or an empty one) and makes it current here.</summary>
-    public GameHost(Scene.Scene? scene = null)
-    {
-        Scene = scene ?? new Scene.Scene();
-        Ambient.Value = this;
-    }
+    /// <summary>Makes a host around <paramref name="scene"/> (or an empty one); it is not current until it steps or is entered.</summary>
+    public GameHost(Scene.Scene? scene = null) => Scene = scene ?? new Scene.Scene();
 
-    /// <summary>The host the static facades read: the one stepping on this thread, else the one made or entered last here.</summary>
+    /// <summary>The host the static facades read: the one stepping on this thread, else the one entered last here.</summary>
     public static GameHost Current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -67,27 +61,18 @@ public sealed class GameHost
 
     public InputState Input { get; } = new();
 
-    public IRandomSource Dice { get; set; } = new SeededRandom(Environment.TickCount);
-
-    public IWallClock WallClock { get; set; } = new SystemWallClock();
-
-    public IPrefsStore Prefs { get; set; } = new MemoryPrefsStore();
-
-    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
-
-    public ITextMeasurer Text { get; set; } = TextMeasurer.Estimate;
-
-    public Action<Log.Level, string> LogSink { get; set; } = Log.WriteToStandardError;
-
     /// <summary>The camera the world is seen through; it goes when its scene unloads.</summary>
     public Camera? MainCamera { get; set; }
 
-    /// <summary>The game's own run-wide objects (its progress caches, its platform services), one per type.</summary>
-    public TypeTable Services { get; } = new();
+    /// <summary>What the game was started with: its store, clocks, dice, sound, text measurer, log sink and the machine's services.</summary>
+    public ServiceTable Services { get; } = new();
+
+    /// <summary>The game's run-wide state that follows from its services (its progress caches), made on first use, one per type.</summary>
+    public TypeTable Shared { get; } = new();
 
     public bool Paused { get; private set; }
 
-    private static GameHost NoHost() => throw new InvalidOperationException("No game is running here: make a GameHost first");
+    private static GameHost NoHost() => throw new InvalidOperationException("No game is running here: step or enter its GameHost first");
 
     /// <summary>Makes this host current in this flow of control until the scope ends.</summary>
     public Scope Enter()

@@ -4,21 +4,17 @@ namespace Cindral.Engine.Logging;
 
 /// <summary>
 /// The debug log. Nothing in the game depends on what it says, but tests and the
-/// simulator listen to it, so every line goes through the running game's one sink
-/// (<see cref="Fallback"/> when no game runs).
+/// simulator listen to it, so every line goes through the sink registered on the running
+/// game's host (<see cref="Fallback"/> when no game runs).
 /// </summary>
 public static class Log
 {
     public enum Level { Info, Warning, Error }
 
-    public static Action<Level, string> Sink
-    {
-        get => GameHost.CurrentOrNone?.LogSink ?? Fallback;
-        set => GameHost.Current.LogSink = value;
-    }
+    public static LogSink Sink => GameHost.CurrentOrNone is { } host ? host.Services.Require<LogSink>() : Fallback;
 
     /// <summary>Where lines go while no game runs here: standard error, or the program's own log.</summary>
-    public static Action<Level, string> Fallback { get; set; } = WriteToStandardError;
+    public static LogSink Fallback { get; set; } = WriteToStandardError;
 
     public static void Info(string message) => Sink(Level.Info, message);
 

@@ -2,12 +2,10 @@ using Cindral.Engine.Hosting;
 
 namespace Cindral.Engine.Store;
 
-/// <summary>The running game's way to its preference store; the store itself is chosen at start-up.</summary>
+/// <summary>The running game's way to its preference store, the one registered on its host at start-up.</summary>
 public static class PlayerPrefs
 {
-    public static IPrefsStore Store => GameHost.Current.Prefs;
-
-    public static void Use(IPrefsStore store) => GameHost.Current.Prefs = store;
+    public static IPrefsStore Store => GameHost.Current.Services.Require<IPrefsStore>();
 
     public static bool HasKey(string key) => Store.HasKey(key);
 

@@ -2,14 +2,12 @@ using Cindral.Engine.Hosting;
 
 namespace Cindral.Engine.UI;
 
-/// <summary>The measurer the running game's texts use; without a window, an estimate from the number of letters.</summary>
+/// <summary>The measurer the running game's texts use: the one registered on its host.</summary>
 public static class TextMeasurer
 {
-    public static ITextMeasurer Current => GameHost.Current.Text;
+    public static ITextMeasurer Current => GameHost.Current.Services.Require<ITextMeasurer>();
 
-    public static void Use(ITextMeasurer measurer) => GameHost.Current.Text = measurer;
-
-    /// <summary>The measurer of a game with no window.</summary>
+    /// <summary>An estimate from the number of letters: for a game with no window, or a window whose fonts are not up yet.</summary>
     public static ITextMeasurer Estimate { get; } = new EstimatingMeasurer();
 
     private sealed class EstimatingMeasurer : ITextMeasurer

@@ -17,11 +17,8 @@ public static class CPlayerPrefs
     // The kind and the longest invariant number text (a double's round trip is 24).
     private const int NumberChars = 32;
 
-    private static ObfuscatedPrefs Prefs =>
-        GameHost.Current.Services.Find<ObfuscatedPrefs>() ?? throw new InvalidOperationException("The protected store has not been opened");
-
-    /// <summary>Opens the running game's protected layer over its store.</summary>
-    public static void Use(ObfuscatedPrefs prefs) => GameHost.Current.Services.Set(prefs);
+    // Opened over the store with the game's key and registered on its host at start-up.
+    private static ObfuscatedPrefs Prefs => GameHost.Current.Services.Require<ObfuscatedPrefs>();
 
     public static bool HasKey(string key) => Prefs.HasKey(key);
 
@@ -72,7 +69,7 @@ public static class CPlayerPrefs
     private static bool TryReadNumber<T>(string key, char kind, NumberStyles style, out T value) where T : INumberBase<T>
     {
         var prefs = Prefs;
-        var known = GameHost.Current.Services.Get<ParsedNumbers<T>>().Of(key);
+        var known = GameHost.Current.Shared.Get<ParsedNumbers<T>>().Of(key);
         if (!known.StandsIn(prefs)) known.Take(Read(key, kind), style, prefs);
         value = known.Value;
         return known.Read;

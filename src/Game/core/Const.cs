@@ -43,7 +43,7 @@ public static class Const
     }
 
     // Each running game starts from these values, as a fresh process does.
-    private static RunValues Run => GameHost.Current.Services.Get<RunValues>();
+    private static RunValues Run => GameHost.Current.Shared.Get<RunValues>();
 
     public static bool IsDovrathScene()
     {

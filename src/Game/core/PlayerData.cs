@@ -7,8 +7,8 @@ namespace Cindral.Game.Core;
 
 /// <summary>
 /// The player's progress kept in the plain store: language, stage, bought bonus levels,
-/// age, and the battle state saved with the board. Made on first use; its cached fields
-/// are read once then and kept in step by its setters.
+/// age, and the battle state saved with the board. Made as the game starts; its cached
+/// fields are read once then and kept in step by its setters.
 /// </summary>
 public sealed class PlayerData
 {
@@ -28,7 +28,8 @@ public sealed class PlayerData
 
     private bool _languagePicked;
 
-    private PlayerData()
+    /// <summary>Read from the store as the game starts, before anything changes it; its host keeps it for the whole run.</summary>
+    internal PlayerData()
     {
         GetLanguage();
         GetStageIndex();
@@ -41,8 +42,8 @@ public sealed class PlayerData
         GetGuideStartMergeRight();
     }
 
-    /// <summary>The running game's one, made on first use; its host keeps it for the whole run.</summary>
-    public static PlayerData Instance => GameHost.Current.Services.Find<PlayerData>() ?? GameHost.Current.Services.Set(new PlayerData());
+    /// <summary>The running game's one, registered on its host as the game starts.</summary>
+    public static PlayerData Instance => GameHost.Current.Services.Require<PlayerData>();
 
     /// <summary>The battle is paused while a boss result or the stage-map move shows; not kept.</summary>
     public bool Pause { get; set; }

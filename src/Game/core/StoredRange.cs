@@ -11,7 +11,7 @@ namespace Cindral.Game.Core;
 internal static class StoredRange
 {
     // What the running game has told already; a new game tells afresh.
-    private static HashSet<string> Reported => GameHost.Current.Services.Get<ReportedKeys>().keys;
+    private static HashSet<string> Reported => GameHost.Current.Shared.Get<ReportedKeys>().keys;
 
     public static int Check(string key, int value, int min, int max = int.MaxValue)
     {

@@ -15,7 +15,7 @@ public static class Utils
 
     private static ParametersController Tuning => ParametersController.Instance;
 
-    private static ProgressCache Cache => GameHost.Current.Services.Get<ProgressCache>();
+    private static ProgressCache Cache => GameHost.Current.Shared.Get<ProgressCache>();
 
     /// <summary>The highest tower level the player has produced, 1-based.</summary>
     public static int GetUnlockedPlaneLevel() => StoredRange.Check(StoredKeys.UnlockedPlane.Name, StoredKeys.UnlockedPlane.Get(), 1, TowerLevels);

@@ -46,26 +46,41 @@ public sealed class GameSession : IDisposable
         remove => _store.Flushing -= value;
     }
 
-    /// <summary>Opens the data folder, reads the authored files and builds the scene.</summary>
+    /// <summary>
+    /// Registers the machine's services of <paramref name="options"/> on a new host, opens the
+    /// data folder, registers its store, reads the authored files and builds the scene. The
+    /// host is current only while this runs: whoever plays the game steps or enters it.
+    /// </summary>
+    /// <exception cref="MissingServiceException">The options lack a service; nothing was opened.</exception>
     /// <exception cref="GameStartException">A file is broken, or the folder is unusable or in use by another copy.</exception>
     public static GameSession Open(GameSessionOptions options)
     {
-        var host = new GameHost { LogSink = options.LogSink, Audio = options.Audio };
+        var host = new GameHost();
+        using var starting = host.Enter();
+        var services = host.Services;
+        services.Register(Given(options.LogSink));
+        services.Register(Given(options.Shell));
+        var clock = services.Register(Given(options.Clock));
+        services.Register(Given(options.Audio));
+        services.Register(Given(options.Text));
+        services.Register(Given(options.Notifications));
+        var analytics = options.Analytics ?? throw new MissingServiceException(typeof(IAnalyticsService));
+        var adverts = options.Adverts ?? throw new MissingServiceException(typeof(IAdvertService));
         var (settings, parameters, config) = ReadContent();
         options.ContentRead?.Invoke(settings);
-        var folder = OpenFolder(options.DataFolder, options.Clock);
+        var folder = OpenFolder(options.DataFolder, clock);
         try
         {
             var opened = OpenPrefs(folder, settings.storeKey);
-            PlayerPrefs.Use(opened.Store);
-            CPlayerPrefs.Use(opened.Protected);
-            AppPlatform.Shell = options.Shell;
-            AppPlatform.Settings = settings;
-            AppPlatform.Analytics = options.Analytics(opened.Store.Journal);
-            AppPlatform.Notifications = options.Notifications;
-            AppPlatform.Adverts = options.Adverts(settings);
-            WallClock.Use(options.Clock);
-            Rand.Seed(options.Seed ?? Environment.TickCount);
+            services.Register<IPrefsStore>(opened.Store);
+            services.Register(opened.Protected);
+            services.Register(settings);
+            services.Register(analytics(opened.Store.Journal));
+            services.Register(adverts(settings));
+            services.Register<IRandomSource>(new SeededRandom(options.Seed ?? Environment.TickCount));
+            // The run's own objects, made as it starts, before anything changes the store.
+            services.Register(new PlayerData());
+            services.Register(new FirebaseEvents());
             host.AddScene(TitleScene.SceneName, scene => TitleScene.Build(scene, options.Clips));
             host.AddScene(MainScene.SceneName, scene => MainScene.Build(scene, parameters, config, options.Clips));
             host.LoadScene(options.StartScene);
@@ -78,10 +93,15 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    private static T Given<T>(T? service) where T : class => service ?? throw new MissingServiceException(typeof(T));
+
     /// <summary>One frame of play.</summary>
     public void Step(float deltaSeconds, InputFrame? input = null)
     {
         Host.Step(deltaSeconds, input);
+        // Between frames the session still reads the scene (its toasts, its dialogs), in the game's
+        // own host; whoever plays has entered it already, and then entering again costs nothing.
+        using var between = Host.Enter();
         _upkeep.Step();
         if (_pendingRecovery is not null && DialogController.Instance is { } dialogs)
         {
@@ -107,6 +127,8 @@ public sealed class GameSession : IDisposable
     {
         if (_closed) return;
         _closed = true;
+        // The last flush still carries what the scene writes with every save.
+        using var closing = Host.Enter();
         Host.Quit();
         _store.Flush();
         _store.Checkpoint();

@@ -2,36 +2,45 @@ using Cindral.Engine.Audio;
 using Cindral.Engine.Logging;
 using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
+using Cindral.Engine.UI;
 using Cindral.Game.Content;
 using Cindral.Game.Content.Audio;
 
 namespace Cindral.Game.Platform;
 
-/// <summary>How to start a game: where its progress is kept and what machine it runs on.</summary>
+/// <summary>
+/// How to start a game: where its progress is kept and the machine it runs on. Every service
+/// of the machine is given by whoever starts the game (the window its own, the simulator and
+/// the tests ones that answer at once); a session does not open without one, and names it.
+/// </summary>
 public sealed record GameSessionOptions(string DataFolder)
 {
     /// <summary>The seed of the game's dice; a fresh one each run when not given.</summary>
     public int? Seed { get; init; }
 
-    public IApplicationShell Shell { get; init; } = new HeadlessShell();
+    public IApplicationShell? Shell { get; init; }
 
     /// <summary>Makes the sound clips by id; the window's clips know their real lengths.</summary>
     public Func<string, AudioClip> Clips { get; init; } = SoundLibrary.Nominal;
 
-    public IWallClock Clock { get; init; } = new SystemWallClock();
+    public IWallClock? Clock { get; init; }
 
-    /// <summary>Where the game's sound goes; the window brings its own once it is open.</summary>
-    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+    /// <summary>Where the game's sound goes, until its host is given another (the window's, once it is open).</summary>
+    public IAudioDevice? Audio { get; init; }
+
+    /// <summary>How wide the game's texts are, until its host is given another (the window's, once its fonts are up).</summary>
+    public ITextMeasurer? Text { get; init; }
 
     /// <summary>The scene the game opens on: the main scene, or the title scene as a player starts it.</summary>
     public int StartScene { get; init; } = MainScene.Index;
 
-    /// <summary>Where the game reports its moments, given the progress store's event journal; headless keeps them in memory.</summary>
-    public Func<EventJournal, IAnalyticsService> Analytics { get; init; } = _ => new HeadlessAnalytics();
+    /// <summary>Where the game reports its moments, made from the progress store's event journal.</summary>
+    public Func<EventJournal, IAnalyticsService>? Analytics { get; init; }
 
-    public INotificationService Notifications { get; init; } = new HeadlessNotifications();
-    /// <summary>The advertising service, made from the game's settings; by default one with nothing to show that reports at once.</summary>
-    public Func<AppSettings, IAdvertService> Adverts { get; init; } = _ => new HeadlessAdverts();
+    public INotificationService? Notifications { get; init; }
+
+    /// <summary>The advertising service, made from the game's settings.</summary>
+    public Func<AppSettings, IAdvertService>? Adverts { get; init; }
 
     /// <summary>
     /// Told the game's settings as soon as the authored files are read whole, before the data
@@ -40,5 +49,5 @@ public sealed record GameSessionOptions(string DataFolder)
     public Action<AppSettings>? ContentRead { get; init; }
 
     /// <summary>Where the game's log goes.</summary>
-    public Action<Log.Level, string> LogSink { get; init; } = Log.WriteToStandardError;
+    public LogSink? LogSink { get; init; }
 }

@@ -14,12 +14,8 @@ public sealed class FirebaseEvents
 {
     public int mergesNumber;
 
-    private FirebaseEvents()
-    {
-    }
-
-    /// <summary>The running game's one, made on first use; its host keeps it for the whole run.</summary>
-    public static FirebaseEvents Instance => GameHost.Current.Services.Find<FirebaseEvents>() ?? GameHost.Current.Services.Set(new FirebaseEvents());
+    /// <summary>The running game's one, registered on its host as the game starts; it counts the merges of that run.</summary>
+    public static FirebaseEvents Instance => GameHost.Current.Services.Require<FirebaseEvents>();
 
     public void MergeCounting() => mergesNumber++;
 

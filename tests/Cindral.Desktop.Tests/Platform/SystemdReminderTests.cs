@@ -12,7 +12,12 @@ public sealed class SystemdReminderTests
     private readonly List<(string Program, List<string> Arguments)> _runs = [];
     private readonly List<string> _log = [];
 
-    public SystemdReminderTests() => new GameHost { LogSink = (_, message) => _log.Add(message) };
+    public SystemdReminderTests()
+    {
+        var host = new GameHost();
+        host.Services.Register<LogSink>((_, message) => _log.Add(message));
+        host.Enter();
+    }
 
     private SystemdReminder Make(int status = 0, params string[] missing) => new(
         program => missing.Contains(program) ? null : "/usr/bin/" + program,

@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Cindral.Desktop.Window;
 using Cindral.Engine.Hosting;
+using Cindral.Engine.Logging;
 
 namespace Cindral.Desktop.Tests.Window;
 
@@ -56,7 +57,9 @@ public sealed class WindowPlacementTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_folder, WindowPlacement.FileName), text);
         var lines = new List<string>();
-        using (new GameHost { LogSink = (level, message) => lines.Add($"{level}: {message}") }.Enter())
+        var host = new GameHost();
+        host.Services.Register<LogSink>((level, message) => lines.Add($"{level}: {message}"));
+        using (host.Enter())
             Assert.Null(WindowPlacement.Load(_folder));
 
         Assert.Single(lines, line => line.StartsWith("Warning: window.json", StringComparison.Ordinal));
@@ -68,7 +71,8 @@ public sealed class WindowPlacementTests : IDisposable
         var pipe = Path.Combine(_folder, WindowPlacement.FileName);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
         var lines = new List<string>();
-        var host = new GameHost { LogSink = (level, message) => lines.Add($"{level}: {message}") };
+        var host = new GameHost();
+        host.Services.Register<LogSink>((level, message) => lines.Add($"{level}: {message}"));
 
         var load = Task.Run(() =>
         {

@@ -129,7 +129,7 @@ public sealed class WindowSmokeTests : IDisposable
             "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
         var data = Path.Combine(_folder, "data");
         // Switched on by the player, so a slow machine cannot leave the glow out.
-        using (Cindral.Game.Platform.GameSession.Open(new Cindral.Game.Platform.GameSessionOptions(data))) Cindral.Game.Effects.Mbloom.SwitchOn(true);
+        using (Cindral.Game.Platform.HeadlessMachine.Open(new Cindral.Game.Platform.GameSessionOptions(data))) Cindral.Game.Effects.Mbloom.SwitchOn(true);
         var frames = Path.Combine(_folder, "frames");
 
         using var game = Start("--data-dir", data, "--window", "540x960", "--frames", "160", "--screenshot", Path.Combine(frames, "f.png"), "--shots", "150", "--seed", "1", "--autoplay");
@@ -165,7 +165,7 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors}{rest.Result}");
         // Only quitting stamps the time offline earnings count from.
-        using var again = Cindral.Game.Platform.GameSession.Open(new Cindral.Game.Platform.GameSessionOptions(data));
+        using var again = Cindral.Game.Platform.HeadlessMachine.Open(new Cindral.Game.Platform.GameSessionOptions(data));
         Assert.NotEqual(0, Cindral.Game.Core.CUtils.GetActionTime("offline_earning"));
     }
 

@@ -35,13 +35,15 @@ public class HostTests
     [Fact]
     public void Two_hosts_side_by_side_keep_their_own_clocks_dice_input_store_camera_and_log()
     {
-        var a = new GameHost { Dice = new SeededRandom(7) };
-        var b = new GameHost { Dice = new SeededRandom(7) };
+        var a = new GameHost();
+        var b = new GameHost();
         var lines = new List<string>();
-        a.LogSink = (_, line) => lines.Add($"a:{line}");
-        b.LogSink = (_, line) => lines.Add($"b:{line}");
-        a.Prefs.SetInt("key", 1);
-        b.Prefs.SetInt("key", 2);
+        a.Services.Register<IRandomSource>(new SeededRandom(7));
+        b.Services.Register<IRandomSource>(new SeededRandom(7));
+        a.Services.Register<LogSink>((_, line) => lines.Add($"a:{line}"));
+        b.Services.Register<LogSink>((_, line) => lines.Add($"b:{line}"));
+        a.Services.Register<IPrefsStore>(new MemoryPrefsStore()).SetInt("key", 1);
+        b.Services.Register<IPrefsStore>(new MemoryPrefsStore()).SetInt("key", 2);
         var seenA = Probe(a, "a");
         var seenB = Probe(b, "b");
 
@@ -60,13 +62,31 @@ public class HostTests
     }
 
     [Fact]
-    public void A_host_is_current_where_it_was_made_or_entered_and_the_one_before_comes_back_after()
+    public void A_host_is_current_only_where_it_is_entered_never_where_it_is_made_and_the_one_before_comes_back_after()
     {
         var a = new GameHost();
-        Assert.Same(a, GameHost.Current);
-        var b = new GameHost();
-        Assert.Same(b, GameHost.Current);
-        using (a.Enter()) Assert.Same(a, GameHost.Current);
-        Assert.Same(b, GameHost.Current);
+        Assert.Null(GameHost.CurrentOrNone);
+        using (a.Enter())
+        {
+            var b = new GameHost();
+            Assert.Same(a, GameHost.Current);
+            using (b.Enter()) Assert.Same(b, GameHost.Current);
+            Assert.Same(a, GameHost.Current);
+        }
+        Assert.Null(GameHost.CurrentOrNone);
+    }
+
+    [Fact]
+    public void A_service_the_host_was_not_given_fails_at_its_read_naming_it()
+    {
+        var host = new GameHost();
+        host.Services.Register<IPrefsStore>(new MemoryPrefsStore());
+        using var _ = host.Enter();
+
+        var missing = Assert.Throws<MissingServiceException>(() => Rand.Range(0, 10));
+
+        Assert.Equal(typeof(IRandomSource), missing.Service);
+        Assert.Contains("IRandomSource", missing.Message);
+        Assert.Equal(0, PlayerPrefs.GetInt("key"));
     }
 }

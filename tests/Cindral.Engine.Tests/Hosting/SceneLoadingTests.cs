@@ -8,7 +8,7 @@ namespace Cindral.Engine.Tests.Hosting;
 
 public class SceneLoadingTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly List<string> _log = [];
 
     private Recorder Make(EngineScene scene, string name, Transform? parent = null) =>

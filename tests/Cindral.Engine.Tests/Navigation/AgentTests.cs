@@ -8,7 +8,7 @@ namespace Cindral.Engine.Tests.Navigation;
 public class AgentTests
 {
     private const float Frame = 0.02f;
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly NavAgent _agent;
 
     public AgentTests()

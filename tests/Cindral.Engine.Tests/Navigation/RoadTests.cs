@@ -6,7 +6,7 @@ namespace Cindral.Engine.Tests.Navigation;
 
 public class RoadTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly List<Vector3> _path = [];
 
     [Theory]

@@ -18,7 +18,7 @@ public class TouchTests
         public void OnTouchUp() => Log.Add("up");
     }
 
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly Camera _camera;
 
     public TouchTests()

@@ -14,7 +14,7 @@ public class TriggerTests
         public void OnTriggerExit(BoxVolume other) => Log.Add($"exit {other.gameObject.name}");
     }
 
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
 
     private Listener Box(string name, bool trigger)
     {

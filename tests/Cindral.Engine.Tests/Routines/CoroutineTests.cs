@@ -9,7 +9,7 @@ namespace Cindral.Engine.Tests.Routines;
 
 public class CoroutineTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly List<string> _log = [];
     private readonly Recorder _owner;
 

@@ -6,7 +6,7 @@ namespace Cindral.Engine.Tests.Scene;
 
 public class LifecycleTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly List<string> _log = [];
 
     private Recorder Make(string name, Transform? parent = null)
@@ -162,18 +162,10 @@ public class LifecycleTests
     public void A_faulty_behaviour_is_logged_and_the_frame_goes_on()
     {
         var lines = new List<string>();
-        var sink = Engine.Logging.Log.Sink;
-        Engine.Logging.Log.Sink = (_, line) => lines.Add(line);
-        try
-        {
-            Make("bad").OnUpdate = _ => throw new InvalidOperationException("boom");
-            Make("good");
-            _host.Step(0.01f);
-        }
-        finally
-        {
-            Engine.Logging.Log.Sink = sink;
-        }
+        _host.Services.Register<Engine.Logging.LogSink>((_, line) => lines.Add(line));
+        Make("bad").OnUpdate = _ => throw new InvalidOperationException("boom");
+        Make("good");
+        _host.Step(0.01f);
 
         Assert.Contains("good.LateUpdate", _log);
         Assert.Contains(lines, l => l.Contains("boom") && l.Contains("'bad'"));

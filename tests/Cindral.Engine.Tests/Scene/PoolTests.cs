@@ -7,7 +7,7 @@ namespace Cindral.Engine.Tests.Scene;
 
 public class PoolTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
     private readonly List<string> _log = [];
     private readonly Template _spark;
 

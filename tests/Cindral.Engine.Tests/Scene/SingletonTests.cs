@@ -5,7 +5,7 @@ namespace Cindral.Engine.Tests.Scene;
 
 public class SingletonTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
 
     private Recorder Make(string name) => new GameObject(_host.Scene, name).AddComponent<Recorder>();
 
@@ -42,8 +42,8 @@ public class SingletonTests
         var mine = Make("mine");
         _host.Scene.Singletons.Claim(mine, SingletonRule.First);
 
-        Assert.Null(Singleton<Recorder>.Instance);
-        using (_host.Enter()) Assert.Same(mine, Singleton<Recorder>.Instance);
+        using (other.Enter()) Assert.Null(Singleton<Recorder>.Instance);
+        Assert.Same(mine, Singleton<Recorder>.Instance);
         Assert.Null(other.Scene.Singletons.Get<Recorder>());
     }
 }

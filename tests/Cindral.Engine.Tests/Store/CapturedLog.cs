@@ -10,7 +10,8 @@ internal sealed class CapturedLog : IDisposable
 
     public CapturedLog()
     {
-        var host = new GameHost { LogSink = (level, message) => Lines.Add((level, message)) };
+        var host = new GameHost();
+        host.Services.Register<LogSink>((level, message) => Lines.Add((level, message)));
         _scope = host.Enter();
     }
 

@@ -7,7 +7,7 @@ namespace Cindral.Engine.Tests.Tweening;
 
 public class TweenTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
 
     private void Play(float seconds)
     {

@@ -7,7 +7,7 @@ namespace Cindral.Engine.Tests.UI;
 
 public class RectTransformTests
 {
-    private readonly GameHost _host = new();
+    private readonly GameHost _host = TestHost.Entered();
 
     public static TheoryData<string> ChangesAbove => [
         "outer anchors moved", "outer pivot moved", "outer resized", "outer scaled", "middle offset", "middle scaled",

@@ -43,7 +43,7 @@ public sealed class KillTests : IDisposable
         Read(int.MaxValue);
         Assert.True(saved.Count >= 400, process.StandardError.ReadToEnd());
 
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 4 });
         // Each save is announced just before it is written: the kill may land between the two.
         var coins = CurrencyController.GetBalance(Currency.Coins);
         Assert.True(saved[^2..].Contains(coins), $"{coins} is not one of the last saves {string.Join(", ", saved[^3..])}");
@@ -56,7 +56,7 @@ public sealed class KillTests : IDisposable
     [Fact]
     public void A_kill_right_after_a_purchase_or_a_sale_finds_the_coins_and_the_board_that_go_together()
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 4 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         var start = CurrencyController.GetBalance(Currency.Coins);
@@ -74,7 +74,7 @@ public sealed class KillTests : IDisposable
     [Fact]
     public void A_kill_at_any_frame_of_the_first_minute_of_a_new_game_finds_the_coins_and_the_board_as_they_were()
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 4 });
         var player = new ScriptedPlayer();
         var input = new InputFrame();
         var purchases = 0;

@@ -35,7 +35,7 @@ public sealed class SoakTests : IDisposable
         var rules = new PlayInvariants();
         var clock = new ManualWallClock(new DateTime(2026, 5, 1, 9, 0, 0));
         int stage, level;
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Clock = clock, LogSink = rules.Hear }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Clock = clock, LogSink = rules.Hear }))
         {
             Soak(session, new ScriptedPlayer(), rules, clock, 480);
             Assert.True(Utils.GetMergesNumber() >= 3);
@@ -45,7 +45,7 @@ public sealed class SoakTests : IDisposable
         }
         Assert.True(stage >= 1, "no boss was beaten in eight minutes");
 
-        using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Clock = clock, LogSink = rules.Hear });
+        using var again = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Clock = clock, LogSink = rules.Hear });
         Soak(again, new ScriptedPlayer(), rules, clock, 10);
         Assert.True(PlayerData.Instance.GetStageIndex() >= stage);
         Assert.True(Utils.GetUnlockedPlaneLevel() >= level);
@@ -56,7 +56,7 @@ public sealed class SoakTests : IDisposable
     {
         var rules = new PlayInvariants();
         var clock = new ManualWallClock(new DateTime(2026, 5, 1, 9, 0, 0));
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 11, Clock = clock, LogSink = rules.Hear });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 11, Clock = clock, LogSink = rules.Hear });
         Soak(session, new RandomFinger(11), rules, clock, 180);
     }
 
@@ -64,7 +64,7 @@ public sealed class SoakTests : IDisposable
     public void A_slot_marked_full_with_no_tower_in_it_is_reported()
     {
         var rules = new PlayInvariants();
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, LogSink = rules.Hear });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, LogSink = rules.Hear });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         Assert.Null(rules.Check());
 

@@ -1,3 +1,4 @@
+using Cindral.Engine.Logging;
 using Cindral.Game.Autoplay;
 using Cindral.Game.Core;
 using Cindral.Game.Services;
@@ -15,7 +16,7 @@ public class SlotReturnTests
         var game = Game();
         CPlayerPrefs.SetString("saved_list_planes", TwoOut);
         var rules = new PlayInvariants();
-        game.Host.LogSink = rules.Hear;
+        game.Host.Services.Register<LogSink>(rules.Hear);
         var battle = new BattleScene(game);
         var returning = battle.Board.Place(1).GetPlane()!;
         battle.Board.Place(0).GetPlane()!.flyPlanePrefab = returning.flyPlanePrefab = battle.CopyTemplate;
@@ -43,7 +44,7 @@ public class SlotReturnTests
         CPlayerPrefs.SetString("saved_list_planes", $$"""{"listPlanes":[{{string.Join(",", slots.Select((slot, i) =>
             $$"""{"level":1,"flying":true,"parkingIndex":{{i}},"shootingIndex":{{slot}}}"""))}}],"listBoxes":[]}""");
         var rules = new PlayInvariants();
-        game.Host.LogSink = rules.Hear;
+        game.Host.Services.Register<LogSink>(rules.Hear);
         var battle = new BattleScene(game);
         foreach (var place in battle.Board.Board.places) place.GetPlane()?.flyPlanePrefab = battle.CopyTemplate;
 

@@ -22,7 +22,7 @@ public sealed class BoardScene
     public BoardScene(GameFixture game, int places = 12)
     {
         Game = game;
-        AudioDevice.Use(Audio);
+        game.Host.Services.Register<IAudioDevice>(Audio);
         Utils.SetNumOfPlaces(places);
         var scene = game.Host.Scene;
         var parameters = game.Tuning!.parameters;

@@ -20,7 +20,7 @@ public sealed class SaleNoticeTests : IDisposable
     public void Selling_on_the_bin_rings_and_raises_the_pay_over_the_bin_for_a_moment()
     {
         var audio = new SilentAudioDevice();
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Audio = audio });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Audio = audio });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         Utils.SetPrice(2, 125);

@@ -22,7 +22,7 @@ public sealed class TowerHoverInfoTests : IDisposable
     [InlineData(9, 1, "1.6K")]
     public void The_damage_reads_as_a_whole_number_or_a_shortened_one(int level, int damageBonus, string damage)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Shell = new HeadlessShell { SystemLanguage = "en" } });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Shell = new HeadlessShell { SystemLanguage = "en" } });
         PlayerData.Instance.SetBonusDamageIndex(damageBonus);
         var home = HomeController.Instance!;
         for (var i = 0; i < 5; i++) session.Step(0.02f);

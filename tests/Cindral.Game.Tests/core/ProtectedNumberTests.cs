@@ -24,7 +24,7 @@ public sealed class ProtectedNumberTests
     public void A_number_changed_after_it_was_read_is_read_anew(string change, Action<ObfuscatedPrefs> write, float expected)
     {
         _ = new GameFixture(TuningSamples.Small());
-        var prefs = GameHost.Current.Services.Find<ObfuscatedPrefs>()!;
+        var prefs = GameHost.Current.Services.Require<ObfuscatedPrefs>();
         CPlayerPrefs.SetFloat(Key, 1.5f);
         Assert.Equal(1.5f, CPlayerPrefs.GetFloat(Key, 99f));
 
@@ -38,7 +38,7 @@ public sealed class ProtectedNumberTests
     public void A_number_read_from_a_store_given_way_to_another_with_as_many_changes_is_read_from_the_new_one()
     {
         var game = new GameFixture(TuningSamples.Small());
-        var first = GameHost.Current.Services.Find<ObfuscatedPrefs>()!;
+        var first = GameHost.Current.Services.Require<ObfuscatedPrefs>();
         CPlayerPrefs.SetFloat(Key, 1.5f);
         Assert.Equal(1.5f, CPlayerPrefs.GetFloat(Key, 99f));
         var other = new MemoryPrefsStore();
@@ -47,7 +47,7 @@ public sealed class ProtectedNumberTests
         while (other.Version < first.Version) other.SetInt("filler", (int)other.Version);
         Assert.Equal(first.Version, second.Version);
 
-        CPlayerPrefs.Use(second);
+        GameHost.Current.Services.Register(second);
 
         Assert.Equal(7f, CPlayerPrefs.GetFloat(Key, 99f));
         Assert.NotNull(game);

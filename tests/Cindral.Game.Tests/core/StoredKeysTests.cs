@@ -46,7 +46,7 @@ public sealed partial class StoredKeysTests : IDisposable
         string secret;
         int towerLevels;
         // From the title into play and past a boss, the sound, music and glow switches, away and back, then quit.
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Clock = clock, StartScene = TitleScene.Index }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3, Clock = clock, StartScene = TitleScene.Index }))
         {
             var player = new ScriptedPlayer();
             var input = new InputFrame();

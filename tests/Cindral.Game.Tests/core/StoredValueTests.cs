@@ -15,10 +15,10 @@ public sealed class StoredValueTests
     private GameFixture Game(global::Cindral.Game.Economy.Parameters tuning)
     {
         var game = new GameFixture(tuning);
-        game.Host.LogSink = (level, message) =>
+        game.Host.Services.Register<LogSink>((level, message) =>
         {
             if (level == Log.Level.Warning) _warnings.Add(message);
-        };
+        });
         return game;
     }
 
@@ -94,10 +94,10 @@ public sealed class StoredValueTests
         var game = Game(tuning);
         PlayerPrefs.SetInt("stageIndex", -4);
         var errors = new List<string>();
-        Log.Sink = (level, message) =>
+        game.Host.Services.Register<LogSink>((level, message) =>
         {
             if (level == Log.Level.Error) errors.Add(message);
-        };
+        });
 
         var battle = new BattleScene(game);
         game.Play(0.1f);

@@ -87,7 +87,7 @@ public sealed class EconomyGame : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private GameSession Open() => GameSession.Open(new GameSessionOptions(_folder)
+    private GameSession Open() => HeadlessMachine.Open(new GameSessionOptions(_folder)
     {
         Seed = 3,
         Clock = Clock,

@@ -16,7 +16,7 @@ public sealed class LinkTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private GameSession Open(int scene, string gamePage) => GameSession.Open(new GameSessionOptions(_folder)
+    private GameSession Open(int scene, string gamePage) => HeadlessMachine.Open(new GameSessionOptions(_folder)
     {
         Seed = 4,
         Shell = _shell,

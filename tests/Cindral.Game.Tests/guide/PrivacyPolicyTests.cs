@@ -16,7 +16,7 @@ public sealed class PrivacyPolicyTests : IDisposable
 
     public PrivacyPolicyTests()
     {
-        _session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = _shell });
+        _session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = _shell });
         Play(0.1f);
         _home = HomeController.Instance!;
         _home.ShowPrivacyPolicyDialog();

@@ -16,7 +16,7 @@ public sealed class RatingTests : IDisposable
 
     private GameSession Open()
     {
-        var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = _shell, ContentRead = settings => settings.gamePageLink = GamePage });
+        var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = _shell, ContentRead = settings => settings.gamePageLink = GamePage });
         Play(session, 0.1f);
         return session;
     }

@@ -16,7 +16,7 @@ public sealed class HoverHintTests : IDisposable
     [InlineData("en")]
     public void Every_hint_on_the_main_screen_is_written_as_a_sentence_and_shows_its_key(string language)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder)
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder)
         {
             Seed = 2, Shell = new HeadlessShell { LanguageOverride = language }, StartScene = MainScene.Index,
         });

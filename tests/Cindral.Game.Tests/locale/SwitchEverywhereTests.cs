@@ -26,7 +26,7 @@ public sealed partial class SwitchEverywhereTests : IDisposable
     [MemberData(nameof(Cases))]
     public void After_switching_in_the_settings_no_label_keeps_the_old_language(string start, string panel)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, Shell = new HeadlessShell { SystemLanguage = start } });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Shell = new HeadlessShell { SystemLanguage = start } });
         var finger = new Finger(session.Host);
         Play(session, 5);
 

@@ -19,7 +19,7 @@ public sealed class BackKeyTests : IDisposable
     [MemberData(nameof(Panels))]
     public void The_back_key_closes_the_panel_on_top(string panel)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         MainPanels.Open(home, panel);
@@ -39,7 +39,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void Over_the_shop_the_back_key_closes_the_boss_result_first_then_the_shop()
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         var finger = new Finger(session.Host);

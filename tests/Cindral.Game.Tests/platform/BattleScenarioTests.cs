@@ -17,7 +17,7 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void Towers_in_slots_meet_the_quota_the_boss_is_summoned_and_beaten_and_the_next_stage_is_on_the_next_level()
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         var shootBase = TowersShootBase.Instance!;
@@ -59,7 +59,7 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void A_tower_in_a_slot_fires_with_its_shot_sound()
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 });
         for (var i = 0; i < 5; i++) session.Step(0.02f);
         var home = HomeController.Instance!;
         home.SpawnAPlane(0, home.parkingManager!.places[0], false)!.StartShoot(TowersShootBase.Instance!.GetSlotPosition(0), 0);
@@ -75,7 +75,7 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void Towers_out_in_slots_go_back_to_them_after_a_restart_half_a_second_apart()
     {
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 }))
         {
             for (var i = 0; i < 5; i++) session.Step(0.02f);
             var home = HomeController.Instance!;
@@ -83,7 +83,7 @@ public sealed class BattleScenarioTests : IDisposable
                 home.SpawnAPlane(0, home.parkingManager!.places[slot + 3], false)!.StartShoot(TowersShootBase.Instance!.GetSlotPosition(slot), slot);
         }
 
-        using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        using var again = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 });
         again.Step(0.02f);
         again.Step(0.02f);
         Assert.Single(TowersShootBase.Instance!.listSlot);
@@ -97,14 +97,14 @@ public sealed class BattleScenarioTests : IDisposable
     public void A_player_who_bought_more_shooting_slots_than_the_battlefield_has_keeps_both_bonus_slots_and_is_sold_no_more()
     {
         float coins;
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 }))
         {
             session.Step(0.02f);
             PlayerData.Instance.SetBonusSlotsNumberIndex(5);
             coins = CurrencyController.GetBalance(Currency.Coins);
         }
 
-        using var again = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        using var again = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 });
         for (var i = 0; i < 5; i++) again.Step(0.02f);
         HomeController.Instance!.ShowBonusesDialog();
         again.Step(0.02f);

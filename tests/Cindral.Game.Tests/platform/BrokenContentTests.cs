@@ -15,7 +15,7 @@ public sealed class BrokenContentTests : IDisposable
     public void A_value_out_of_range_stops_the_game_with_status_1_and_leaves_the_progress_as_it_was()
     {
         var data = Path.Combine(_root, "data");
-        using (var session = GameSession.Open(new GameSessionOptions(data) { Seed = 2 }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(data) { Seed = 2 }))
             for (var i = 0; i < 5; i++) session.Step(0.02f);
         var before = Snapshot(data);
         var program = ProgramWithTuning(File.ReadAllText(ContentFiles.Tuning).Replace("\"openStartShootSlots\": 2", "\"openStartShootSlots\": 0"));

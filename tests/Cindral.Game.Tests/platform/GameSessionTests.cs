@@ -18,7 +18,7 @@ public sealed class GameSessionTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private GameSession Open(string language = "en") =>
-        GameSession.Open(new GameSessionOptions(_folder) { Seed = 7, Shell = new HeadlessShell { SystemLanguage = language } });
+        HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 7, Shell = new HeadlessShell { SystemLanguage = language } });
 
     private static void Play(GameSession session, int frames)
     {
@@ -172,7 +172,7 @@ public sealed class GameSessionTests : IDisposable
         bool? folderMade = null;
         AppSettings? told = null;
 
-        using var session = GameSession.Open(new GameSessionOptions(data)
+        using var session = HeadlessMachine.Open(new GameSessionOptions(data)
         {
             ContentRead = settings =>
             {

@@ -94,7 +94,7 @@ public sealed class MenuRestartTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Twenty_menu_restarts_leave_nothing_of_the_old_scenes_alive_and_the_heap_flat()
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 });
         Play(session, 120);
         RestartFromMenu(session);
         var heapAfterFirst = CollectedHeap();

@@ -17,7 +17,7 @@ public sealed class PortalTests : IDisposable
 
     private GameSession OnLevel(int level)
     {
-        var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 3 });
+        var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3 });
         session.Step(0.02f);
         LevelsController.Instance!.SetLevel(level);
         return session;

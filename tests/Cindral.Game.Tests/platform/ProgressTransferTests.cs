@@ -19,14 +19,14 @@ public sealed class ProgressTransferTests : IDisposable
     /// <summary>Plays a short game on the folder that earns <paramref name="coins"/> coins.</summary>
     private static void PlayAndEarn(string folder, float coins)
     {
-        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = 7 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(folder) { Seed = 7 });
         for (var i = 0; i < 3; i++) session.Step(0.02f);
         CurrencyController.CreditBalance(Currency.Coins, coins);
     }
 
     private static float Coins(string folder)
     {
-        using var session = GameSession.Open(new GameSessionOptions(folder) { Seed = 7 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(folder) { Seed = 7 });
         session.Step(0.02f);
         return CurrencyController.GetBalance(Currency.Coins);
     }

@@ -60,7 +60,7 @@ public sealed class SavingTests : IDisposable
         Assert.Equal([ExtraTexts.SaveFailed, ExtraTexts.SavedAgain], _toasts);
     }
 
-    private GameSession Open() => GameSession.Open(new GameSessionOptions(_folder) { Seed = 4 });
+    private GameSession Open() => HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 4 });
 
     /// <summary>A second of play that ends in a save, as every coin does.</summary>
     private void PlayASecond(GameSession session)

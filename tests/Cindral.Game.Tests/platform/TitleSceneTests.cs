@@ -17,7 +17,7 @@ public sealed class TitleSceneTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private GameSession Open(int scene, string gamePage = "") =>
-        GameSession.Open(new GameSessionOptions(_folder) { Seed = 6, Shell = _shell, StartScene = scene, ContentRead = settings => settings.gamePageLink = gamePage });
+        HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 6, Shell = _shell, StartScene = scene, ContentRead = settings => settings.gamePageLink = gamePage });
 
     private static void Play(GameSession session, float seconds)
     {

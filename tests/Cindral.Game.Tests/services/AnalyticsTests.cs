@@ -82,7 +82,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Quitting_after_17_merges_reports_them_and_the_journal_keeps_the_runs_events_in_the_store()
     {
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 2, Analytics = journal => new JournalAnalytics(journal) }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 2, Analytics = journal => new JournalAnalytics(journal) }))
         {
             session.Step(0.02f);
             for (var i = 0; i < 17; i++) FirebaseEvents.Instance.MergeCounting();
@@ -97,8 +97,8 @@ public sealed class AnalyticsTests : IDisposable
     {
         var game = new GameFixture(TuningSamples.Small());
         var log = new List<(Log.Level, string)>();
-        game.Host.LogSink = (level, message) => log.Add((level, message));
-        AppPlatform.Analytics = new FailingAnalytics();
+        game.Host.Services.Register<LogSink>((level, message) => log.Add((level, message)));
+        game.Host.Services.Register<IAnalyticsService>(new FailingAnalytics());
         var board = new BoardScene(game, 6);
         var dragged = board.Put(1, 0);
         board.Put(1, 1);

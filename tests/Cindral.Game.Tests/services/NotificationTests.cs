@@ -13,7 +13,7 @@ public sealed class NotificationTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private GameSession Open(string language = "en") => GameSession.Open(new GameSessionOptions(_folder)
+    private GameSession Open(string language = "en") => HeadlessMachine.Open(new GameSessionOptions(_folder)
     {
         Seed = 4,
         Clock = _clock,

@@ -16,7 +16,7 @@ public sealed class ServiceScene
     {
         Game = game;
         Audio = new SilentAudioDevice();
-        AudioDevice.Use(Audio);
+        game.Host.Services.Register<IAudioDevice>(Audio);
         var scene = game.Host.Scene;
         Dialogs = new GameObject(scene, "Dialogs").AddComponent<DialogController>();
         Dialogs.baseDialogs[(int)DialogType.Pause] = new Template(scene, "Pause", s => MakeDialog<PauseDialog>(s, "Pause"));

@@ -19,7 +19,7 @@ public sealed class MapTests : IDisposable
 
     private GameSession Open()
     {
-        var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
+        var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5 });
         Play(session, 0.1f);
         return session;
     }

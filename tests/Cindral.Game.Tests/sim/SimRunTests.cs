@@ -24,12 +24,12 @@ public sealed class SimRunTests : IDisposable
     [Fact]
     public void Progress_restored_from_a_backup_is_a_warning_not_a_broken_rule()
     {
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 }))
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 1 }))
         {
             session.Step(0.02f);
             CurrencyController.CreditBalance(Currency.Coins, 1000);
         }
-        using (var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 1 })) session.Step(0.02f);
+        using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 1 })) session.Step(0.02f);
         File.WriteAllText(Path.Combine(_folder, "prefs.db"), "this is not a database");
         foreach (var companion in Directory.GetFiles(_folder, "prefs.db-*")) File.Delete(companion);
 
