@@ -36,6 +36,8 @@ public static class MainScene
             controllers.AddComponent<GiftBoxesController>();
             controllers.AddComponent<QuitOnBackKey>();
             controllers.AddComponent<OfflineStamp>();
+            // Before the home controller, whose save on going away then carries the minute under way.
+            controllers.AddComponent<ProgressSampler>();
             controllers.AddComponent<AdmobController>();
             var slots = controllers.AddComponent<RunSlotManager>();
             var effects = new EffectTemplates(scene);

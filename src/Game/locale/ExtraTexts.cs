@@ -62,6 +62,23 @@ public static class ExtraTexts
 
     public static string PrivacyNoticeNotOpened => Say("Не удалось открыть документ", "The privacy notice could not be opened");
 
+    public static string CareerProgress => Say("Прогресс", "Progress");
+
+    public static string CareerStatsHint => Say("Цифры вашей карьеры", "Your career in figures");
+
+    public static string CareerProgressHint => Say("Доход и башни за всё время игры", "Income and towers over all your play");
+
+    public static string TowerLevelAxis => Say("Уровень башни", "Tower level");
+
+    public static string PlayTimeAxis => Say("Время игры", "Play time");
+
+    public static string ProgressEmpty => Say("Играйте: каждая минута игры ляжет на график.", "Keep playing: every minute of play goes on this chart.");
+
+    /// <summary>A mark on the play-time axis, <paramref name="minutes"/> already in the game's number style.</summary>
+    public static string PlayMinutes(string minutes) => Say($"{minutes} мин", $"{minutes} min");
+
+    public static string PlayHours(string hours) => Say($"{hours} ч", $"{hours} h");
+
     private static readonly (string Russian, string English)[] Tips =
     [
         ("Сливайте две одинаковые башни, чтобы получить башню сильнее.", "Merge two equal towers into one of the next level."),

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
+using Cindral.Game.Content.Art;
+using Cindral.Game.Locale;
+
+namespace Cindral.Game.Economy;
+
+/// <summary>
+/// The career's progress page: the income per second and the best tower over all play, from the
+/// progress history and the minute under way, on one play-time axis. It draws when it shows,
+/// again with each new sample, and with the labels when the language changes.
+/// </summary>
+public sealed class ProgressChart : LocalisedText
+{
+    private const int IncomeParts = 4;
+    private const int TowerParts = 4;
+
+    public Image? incomePlot;
+    public Image? towerPlot;
+    /// <summary>Labels for the marks up the income axis, from the bottom; those not needed hide.</summary>
+    public Label[] incomeMarks = [];
+    public Label[] towerMarks = [];
+    /// <summary>Labels for the marks along the play-time axis under the tower chart.</summary>
+    public Label[] timeMarks = [];
+    public GameObject? charts;
+    /// <summary>Shown instead of the charts before the first moment of play is kept.</summary>
+    public GameObject? emptyNote;
+
+    private readonly List<ProgressSample> _samples = [];
+    private readonly List<Vector2> _line = [];
+    private readonly List<float> _marks = [];
+    private int _shownVersion = -1;
+
+    public override void UpdateLabel() => Draw();
+
+    /// <summary>While it shows: a minute closed since the last drawing is drawn at once.</summary>
+    protected override void Update()
+    {
+        if (ProgressSampler.Instance is { } sampler && sampler.History.Version != _shownVersion) Draw();
+    }
+
+    private void Draw()
+    {
+        _samples.Clear();
+        var sampler = ProgressSampler.Instance;
+        if (sampler is not null)
+        {
+            _samples.AddRange(sampler.History.Samples);
+            if (sampler.Current is { } underWay) _samples.Add(underWay);
+        }
+        _shownVersion = sampler?.History.Version ?? 0;
+        var any = _samples.Count > 0;
+        charts?.SetActive(any);
+        emptyNote?.SetActive(!any);
+        if (!any) return;
+        var played = _samples.Sum(s => s.Seconds);
+        if (incomePlot is not null) DrawIncome(incomePlot, played);
+        if (towerPlot is not null) DrawTowers(towerPlot, played);
+        MarkTime(played);
+    }
+
+    /// <summary>A point in the middle of each sample, the line held level to both ends.</summary>
+    private void DrawIncome(Image plot, double played)
+    {
+        var size = SizeOf(plot);
+        var top = Mark(incomeMarks, _samples.Max(s => s.IncomePerSecond), IncomeParts, size.Y);
+        _line.Clear();
+        var start = 0.0;
+        foreach (var sample in _samples)
+        {
+            var y = Y(sample.IncomePerSecond, top, size.Y);
+            if (_line.Count == 0) _line.Add(new Vector2(0, y));
+            _line.Add(new Vector2(X(start + sample.Seconds / 2, played, size.X), y));
+            start += sample.Seconds;
+        }
+        _line.Add(_line[^1] with { X = size.X });
+        plot.sprite = ChartArt.Income(size, [.. _line], [.. _marks]);
+    }
+
+    /// <summary>Each sample's tower held over its stretch, rising where a new level was reached.</summary>
+    private void DrawTowers(Image plot, double played)
+    {
+        var size = SizeOf(plot);
+        var top = Mark(towerMarks, _samples.Max(s => s.TowerLevel), TowerParts, size.Y);
+        _line.Clear();
+        var end = 0.0;
+        foreach (var sample in _samples)
+        {
+            var y = Y(sample.TowerLevel, top, size.Y);
+            if (_line.Count == 0) _line.Add(new Vector2(0, y));
+            else if (_line[^1].Y != y) _line.Add(_line[^1] with { Y = y });
+            end += sample.Seconds;
+            _line.Add(new Vector2(X(end, played, size.X), y));
+        }
+        plot.sprite = ChartArt.Towers(size, [.. _line], [.. _marks]);
+    }
+
+    /// <summary>Labels the marks of 0 to the round top above <paramref name="max"/> and keeps their heights in <see cref="_marks"/>; returns the top.</summary>
+    private double Mark(Label[] labels, double max, int parts, float height)
+    {
+        var step = ChartAxis.Step(max, parts, least: 1);
+        var top = ChartAxis.Top(max, step);
+        _marks.Clear();
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var value = i * step;
+            var shown = value <= top * (1 + 1e-9);
+            labels[i].gameObject.SetActive(shown);
+            if (!shown) continue;
+            var y = Y(value, top, height);
+            _marks.Add(y);
+            labels[i].text = TrimNumberText.TrimmNumber((float)value);
+            Place(labels[i], labels[i].GetComponent<RectTransform>()!.anchoredPosition.X, y);
+        }
+        return top;
+    }
+
+    private void MarkTime(double played)
+    {
+        if (towerPlot is null) return;
+        var width = SizeOf(towerPlot).X;
+        // As many parts as marks fit side by side, so no two of them touch.
+        var parts = timeMarks.Length == 0 ? 1 : width / timeMarks[0].GetComponent<RectTransform>()!.sizeDelta.X;
+        var step = ChartAxis.TimeStepMinutes(played, parts);
+        for (var i = 0; i < timeMarks.Length; i++)
+        {
+            var minutes = i * step;
+            var shown = minutes * 60 <= played;
+            timeMarks[i].gameObject.SetActive(shown);
+            if (!shown) continue;
+            timeMarks[i].text = minutes == 0 ? TrimNumberText.TrimmNumber(0)
+                : step < 60 ? ExtraTexts.PlayMinutes(TrimNumberText.TrimmNumber(minutes))
+                : ExtraTexts.PlayHours(TrimNumberText.TrimmNumber(minutes / 60));
+            Place(timeMarks[i], X(minutes * 60, played, width), timeMarks[i].GetComponent<RectTransform>()!.anchoredPosition.Y);
+        }
+    }
+
+    private static void Place(Label label, float x, float y) => label.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(x, y);
+
+    private static Vector2 SizeOf(Image plot) => plot.GetComponent<RectTransform>()!.sizeDelta;
+
+    private static float X(double seconds, double played, float width) => (float)(seconds / played * width);
+
+    private static float Y(double value, double top, float height) => (float)(height - value / top * height);
+}

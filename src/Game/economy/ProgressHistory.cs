@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Cindral.Engine.Logging;
+using Cindral.Game.Core;
+
+namespace Cindral.Game.Economy;
+
+/// <summary>
+/// The player's progress over all play, minute by minute, under "progress_history": at most
+/// <see cref="Kept"/> samples, so it never outgrows the store. Past that, the two neighbouring
+/// samples that together cover the least play are merged into one (the oldest such pair when
+/// several tie), so ten hours or a hundred still show their whole history, each sample
+/// covering about as much play as any other.
+/// </summary>
+public sealed class ProgressHistory(int capacity = ProgressHistory.Kept)
+{
+    public const string Key = "progress_history";
+    public const string UnreadableKey = "progress_history_unreadable";
+    public const int Kept = 240;
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    private readonly List<ProgressSample> _samples = [];
+
+    /// <summary>Oldest first, each stretch right after the one before it.</summary>
+    public IReadOnlyList<ProgressSample> Samples => _samples;
+
+    /// <summary>Counts every change, so a page showing the history can tell when to redraw.</summary>
+    public int Version { get; private set; }
+
+    public void Add(ProgressSample sample)
+    {
+        _samples.Add(sample);
+        while (_samples.Count > capacity) MergeShortestNeighbours();
+        Version++;
+    }
+
+    /// <summary>Sets the history to be carried by the next flush of progress.</summary>
+    public void Write() => CPlayerPrefs.SetString(Key, JsonSerializer.Serialize(new Document(_samples), Json));
+
+    /// <summary>The stored history; one that does not read is kept aside, never overwritten unseen, and a new one starts.</summary>
+    public static ProgressHistory Read()
+    {
+        var history = new ProgressHistory();
+        if (!CPlayerPrefs.HasKey(Key)) return history;
+        var text = CPlayerPrefs.GetString(Key);
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Document>(text, Json);
+            foreach (var sample in stored?.Samples ?? []) history.Add(sample);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"the progress history does not read ({e.Message}); kept aside, a new one starts");
+            CPlayerPrefs.SetString(UnreadableKey, text);
+            history = new ProgressHistory();
+        }
+        return history;
+    }
+
+    private void MergeShortestNeighbours()
+    {
+        var best = 0;
+        for (var i = 1; i < _samples.Count - 1; i++)
+            if (_samples[i].Seconds + _samples[i + 1].Seconds < _samples[best].Seconds + _samples[best + 1].Seconds) best = i;
+        _samples[best] = _samples[best].Then(_samples[best + 1]);
+        _samples.RemoveAt(best + 1);
+    }
+
+    private sealed record Document(List<ProgressSample> Samples);
+}
