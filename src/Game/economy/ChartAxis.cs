@@ -10,7 +10,7 @@ public static class ChartAxis
     private static readonly int[] MinuteSteps = [1, 2, 5, 10, 20, 30];
 
     /// <summary>The round step that cuts 0 to <paramref name="max"/> into at most <paramref name="parts"/>, never below <paramref name="least"/>.</summary>
-    public static double Step(double max, double parts, double least)
+    public static double Step(double max, int parts, double least)
     {
         var wanted = Math.Max(max / parts, least);
         var power = Math.Pow(10, Math.Floor(Math.Log10(wanted)));
@@ -21,12 +21,12 @@ public static class ChartAxis
     /// <summary>The first mark at or above <paramref name="max"/>: the top of a chart that starts at 0.</summary>
     public static double Top(double max, double step) => Math.Max(1, Math.Ceiling(max / step - 1e-9)) * step;
 
-    /// <summary>The step in minutes for <paramref name="seconds"/> of play in at most <paramref name="parts"/>: minutes up to half an hour, then round hours.</summary>
-    public static int TimeStepMinutes(double seconds, double parts)
+    /// <summary>The steps a play-time axis can take, in minutes, shortest first: minutes up to half an hour, then round hours.</summary>
+    public static IEnumerable<int> TimeStepsMinutes()
     {
-        var minutes = seconds / 60 / parts;
-        foreach (var step in MinuteSteps)
-            if (step >= minutes) return step;
-        return (int)Step(minutes / 60, parts: 1, least: 1) * 60;
+        foreach (var step in MinuteSteps) yield return step;
+        for (var hours = 1; ; hours *= 10)
+            foreach (var round in Rounds.SkipLast(1))
+                yield return round * hours * 60;
     }
 }

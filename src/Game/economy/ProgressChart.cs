@@ -8,13 +8,16 @@ namespace Cindral.Game.Economy;
 
 /// <summary>
 /// The career's progress page: the income per second and the best tower over all play, from the
-/// progress history and the minute under way, on one play-time axis. It draws when it shows,
-/// again with each new sample, and with the labels when the language changes.
+/// progress history, on one play-time axis. It draws when it shows, again with each minute kept
+/// while it shows, and with the labels when the language changes.
 /// </summary>
 public sealed class ProgressChart : LocalisedText
 {
     private const int IncomeParts = 4;
     private const int TowerParts = 4;
+    // Canvas units between two time marks' texts, and the widest a time mark's box grows.
+    private const float MarkGap = 12;
+    private const float MaxTimeMarkWidth = 160;
 
     public Image? incomePlot;
     public Image? towerPlot;
@@ -24,10 +27,10 @@ public sealed class ProgressChart : LocalisedText
     /// <summary>Labels for the marks along the play-time axis under the tower chart.</summary>
     public Label[] timeMarks = [];
     public GameObject? charts;
-    /// <summary>Shown instead of the charts before the first moment of play is kept.</summary>
+    /// <summary>Shown instead of the charts before the first minute of play is kept.</summary>
     public GameObject? emptyNote;
 
-    private readonly List<ProgressSample> _samples = [];
+    private IReadOnlyList<ProgressSample> _samples = [];
     private readonly List<Vector2> _line = [];
     private readonly List<float> _marks = [];
     private int _shownVersion = -1;
@@ -42,13 +45,8 @@ public sealed class ProgressChart : LocalisedText
 
     private void Draw()
     {
-        _samples.Clear();
         var sampler = ProgressSampler.Instance;
-        if (sampler is not null)
-        {
-            _samples.AddRange(sampler.History.Samples);
-            if (sampler.Current is { } underWay) _samples.Add(underWay);
-        }
+        _samples = sampler?.History.Samples ?? [];
         _shownVersion = sampler?.History.Version ?? 0;
         var any = _samples.Count > 0;
         charts?.SetActive(any);
@@ -116,25 +114,37 @@ public sealed class ProgressChart : LocalisedText
         return top;
     }
 
+    /// <summary>
+    /// The marks along the play-time axis at the shortest round step whose texts all fit between
+    /// their neighbours; each mark's box is as wide as that room.
+    /// </summary>
     private void MarkTime(double played)
     {
-        if (towerPlot is null) return;
+        if (towerPlot is null || timeMarks.Length == 0) return;
         var width = SizeOf(towerPlot).X;
-        // As many parts as marks fit side by side, so no two of them touch.
-        var parts = timeMarks.Length == 0 ? 1 : width / timeMarks[0].GetComponent<RectTransform>()!.sizeDelta.X;
-        var step = ChartAxis.TimeStepMinutes(played, parts);
-        for (var i = 0; i < timeMarks.Length; i++)
+        foreach (var step in ChartAxis.TimeStepsMinutes())
         {
-            var minutes = i * step;
-            var shown = minutes * 60 <= played;
-            timeMarks[i].gameObject.SetActive(shown);
-            if (!shown) continue;
-            timeMarks[i].text = minutes == 0 ? TrimNumberText.TrimmNumber(0)
-                : step < 60 ? ExtraTexts.PlayMinutes(TrimNumberText.TrimmNumber(minutes))
-                : ExtraTexts.PlayHours(TrimNumberText.TrimmNumber(minutes / 60));
-            Place(timeMarks[i], X(minutes * 60, played, width), timeMarks[i].GetComponent<RectTransform>()!.anchoredPosition.Y);
+            var count = (int)(played / 60 / step) + 1;
+            if (count > timeMarks.Length) continue;
+            var room = (float)(width * step * 60 / played) - MarkGap;
+            if (!Enumerable.Range(0, count).All(i => TextMeasurer.Current.Width(TimeText(i * step, step), timeMarks[i].fontSize, timeMarks[i].bold) <= room)) continue;
+            for (var i = 0; i < timeMarks.Length; i++)
+            {
+                timeMarks[i].gameObject.SetActive(i < count);
+                if (i >= count) continue;
+                timeMarks[i].text = TimeText(i * step, step);
+                var rect = timeMarks[i].GetComponent<RectTransform>()!;
+                rect.sizeDelta = rect.sizeDelta with { X = MathF.Min(room, MaxTimeMarkWidth) };
+                Place(timeMarks[i], X(i * step * 60, played, width), rect.anchoredPosition.Y);
+            }
+            return;
         }
     }
+
+    private static string TimeText(int minutes, int step) =>
+        minutes == 0 ? TrimNumberText.TrimmNumber(0)
+        : step < 60 ? ExtraTexts.PlayMinutes(TrimNumberText.TrimmNumber(minutes))
+        : ExtraTexts.PlayHours(TrimNumberText.TrimmNumber(minutes / 60));
 
     private static void Place(Label label, float x, float y) => label.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(x, y);
 

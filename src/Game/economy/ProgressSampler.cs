@@ -24,9 +24,6 @@ public sealed class ProgressSampler : Behaviour
 
     public ProgressHistory History { get; private set; } = new();
 
-    /// <summary>The minute under way as far as it has gone; none at its very start.</summary>
-    public ProgressSample? Current => _seconds > 0 ? new ProgressSample(_seconds, _coins, ReadTowerLevel()) : null;
-
     /// <summary>Created with the scene, before anything can flush.</summary>
     protected override void Awake()
     {
@@ -64,9 +61,10 @@ public sealed class ProgressSampler : Behaviour
         if (_seconds > 0) Close(_seconds, _coins, towerLevel);
     }
 
+    /// <summary>Kept to the millisecond and the whole coin, which is all a chart can show, so the stored history stays short.</summary>
     private void Close(double seconds, double coins, int towerLevel)
     {
-        History.Add(new ProgressSample(seconds, coins, towerLevel));
+        History.Add(new ProgressSample(Math.Round(seconds, 3), Math.Round(coins), towerLevel));
         History.Write();
         _seconds = Math.Max(0, _seconds - seconds);
         _coins = Math.Max(0, _coins - coins);

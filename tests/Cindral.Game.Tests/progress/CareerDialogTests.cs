@@ -45,18 +45,18 @@ public class CareerDialogTests
         Assert.Equal(["0", "1.0K", "2.0K", "3.0K", "4.0K"], Shown(chart.incomeMarks));
         Assert.Equal(["0", "5", "10", "15"], Shown(chart.towerMarks));
         Assert.Equal(time, Shown(chart.timeMarks));
-        // Up the screen is up the chart: the line starts at the bottom and rises near the top.
+        // Up the screen is up the chart: the line starts at the bottom and ends near the top.
         var height = chart.incomePlot!.GetComponent<RectTransform>()!.sizeDelta.Y;
         var income = chart.incomePlot.sprite!.shapes.OfType<Line>().Where(l => l.width > 2).ToList();
         Assert.Equal(height, income[0].from.Y, 0.5f);
-        Assert.InRange(income.Min(l => l.to.Y), 0, height / 3);
+        Assert.InRange(income[^1].to.Y, 0, height / 3);
 
         new Finger(game.Host).Press(Key.Left);
         Assert.False(chart.gameObject.activeSelf);
     }
 
     [Fact]
-    public void Before_a_moment_of_play_is_kept_the_progress_page_says_how_it_fills()
+    public void Before_a_minute_of_play_is_kept_the_progress_page_says_how_it_fills()
     {
         var game = new GameFixture(TuningSamples.Small());
         var scene = new ProgressScene(game);

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Cindral.Desktop.Rendering;
+using Cindral.Desktop.Window;
+using Cindral.Engine.Input;
+using Cindral.Engine.UI;
+using Cindral.Game.Economy;
+using Cindral.Game.Platform;
+using Raylib_cs;
+
+namespace Cindral.Desktop.Tests.Window;
+
+/// <summary>The career's progress page drawn in a real window with the system's font.</summary>
+public sealed class CareerProgressWindowTests : IDisposable
+{
+    private static readonly Raylib_cs.Color Mint = new(0x2E, 0xD3, 0xA0, 0xFF);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindral-career").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private GameSession Open(string language) =>
+        GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = new HeadlessShell { SystemLanguage = language } });
+
+    [SkippableTheory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_progress_page_draws_its_income_line_and_every_text_of_the_career_fits_its_box(string language)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        // Two hours of play behind, marked every half hour, the income climbing past ten thousand a second.
+        using (var earlier = Open(language))
+        {
+            var history = ProgressSampler.Instance!.History;
+            for (var minute = 0; minute < 120; minute++) history.Add(new ProgressSample(60, 60 * 100.0 * minute, 1 + minute / 12));
+            history.Write();
+        }
+
+        Raylib.SetTraceLogLevel(GameRunner.TraceLevel);
+        Raylib.InitWindow(540, 960, "Cindral career");
+        try
+        {
+            using var fonts = FontLibrary.Rasterise(null).Upload();
+            using var renderer = new SceneRenderer(fonts);
+            using var session = Open(language);
+            using var playing = session.Host.Enter();
+            TextMeasurer.Use(new RaylibTextMeasurer(fonts));
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Step(session, 30);
+            Step(session, 1, Key.C);
+            Step(session, 1, Key.Right);
+            Step(session, 5);
+
+            var chart = session.Host.Scene.FindAll<ProgressChart>().Single();
+            Assert.True(chart.charts!.activeInHierarchy);
+            Assert.All(Labels(chart.transform.parent!), Fits);
+            var plot = chart.incomePlot!.GetComponent<RectTransform>()!.screenRect;
+            // The picture cache paints a picture from its second frame on.
+            Draw(session, renderer, box);
+            var frame = Draw(session, renderer, box);
+            var from = box.ToWindow(new Vector2(plot.x, plot.y));
+            var to = box.ToWindow(new Vector2(plot.x + plot.width, plot.y + plot.height));
+            Assert.True(Count(frame, from, to, Mint) >= to.X - from.X, "the income line is not drawn across its chart");
+            Raylib.UnloadImage(frame);
+
+            Step(session, 1, Key.Left);
+            Step(session, 2);
+            Assert.All(Labels(chart.transform.parent!), Fits);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Step(GameSession session, int frames, Key key = Key.None)
+    {
+        var input = new InputFrame { PointerInside = false };
+        if (key != Key.None) input.KeysPressed.Add(key);
+        session.Step(1f / 60, input);
+        for (var i = 1; i < frames; i++) session.Step(1f / 60, new InputFrame { PointerInside = false });
+    }
+
+    private static Raylib_cs.Image Draw(GameSession session, SceneRenderer renderer, Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(session.Host.Scene, box);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return image;
+    }
+
+    /// <summary>The career's labels that show, tab captions included.</summary>
+    private static IEnumerable<Label> Labels(Cindral.Engine.Scene.Transform panel)
+    {
+        var labels = new List<Label>();
+        panel.gameObject.GetComponentsInChildren(labels);
+        return labels.Where(l => l.text.Length > 0 && !l.wrap);
+    }
+
+    private static void Fits(Label label)
+    {
+        var room = label.GetComponent<RectTransform>()!.rect.width;
+        Assert.True(label.preferredWidth <= room, $"\"{label.text}\" needs {label.preferredWidth:0} of {room:0} in {label.gameObject.name}");
+    }
+
+    private static int Count(Raylib_cs.Image image, Vector2 from, Vector2 to, Raylib_cs.Color colour)
+    {
+        var count = 0;
+        for (var y = (int)from.Y; y < (int)to.Y; y++)
+        for (var x = (int)from.X; x < (int)to.X; x++)
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            if (Math.Abs(c.R - colour.R) + Math.Abs(c.G - colour.G) + Math.Abs(c.B - colour.B) < 40) count++;
+        }
+        return count;
+    }
+}
