@@ -53,45 +53,27 @@ public sealed class ProgressChart : LocalisedText
         emptyNote?.SetActive(!any);
         if (!any) return;
         var played = _samples.Sum(s => s.Seconds);
-        if (incomePlot is not null) DrawIncome(incomePlot, played);
-        if (towerPlot is not null) DrawTowers(towerPlot, played);
+        if (incomePlot is not null) DrawChart(incomePlot, incomeMarks, IncomeParts, s => s.IncomePerSecond, ChartArt.Income, played);
+        if (towerPlot is not null) DrawChart(towerPlot, towerMarks, TowerParts, s => s.TowerLevel, ChartArt.Towers, played);
         MarkTime(played);
     }
 
-    /// <summary>A point in the middle of each sample, the line held level to both ends.</summary>
-    private void DrawIncome(Image plot, double played)
+    /// <summary>Each sample's value held over its stretch of play, the line stepping where it changes.</summary>
+    private void DrawChart(Image plot, Label[] marks, int parts, Func<ProgressSample, double> value, Func<Vector2, Vector2[], float[], Sprite> draw, double played)
     {
         var size = SizeOf(plot);
-        var top = Mark(incomeMarks, _samples.Max(s => s.IncomePerSecond), IncomeParts, size.Y);
-        _line.Clear();
-        var start = 0.0;
-        foreach (var sample in _samples)
-        {
-            var y = Y(sample.IncomePerSecond, top, size.Y);
-            if (_line.Count == 0) _line.Add(new Vector2(0, y));
-            _line.Add(new Vector2(X(start + sample.Seconds / 2, played, size.X), y));
-            start += sample.Seconds;
-        }
-        _line.Add(_line[^1] with { X = size.X });
-        plot.sprite = ChartArt.Income(size, [.. _line], [.. _marks]);
-    }
-
-    /// <summary>Each sample's tower held over its stretch, rising where a new level was reached.</summary>
-    private void DrawTowers(Image plot, double played)
-    {
-        var size = SizeOf(plot);
-        var top = Mark(towerMarks, _samples.Max(s => s.TowerLevel), TowerParts, size.Y);
+        var top = Mark(marks, _samples.Max(value), parts, size.Y);
         _line.Clear();
         var end = 0.0;
         foreach (var sample in _samples)
         {
-            var y = Y(sample.TowerLevel, top, size.Y);
+            var y = Y(value(sample), top, size.Y);
             if (_line.Count == 0) _line.Add(new Vector2(0, y));
             else if (_line[^1].Y != y) _line.Add(_line[^1] with { Y = y });
             end += sample.Seconds;
             _line.Add(new Vector2(X(end, played, size.X), y));
         }
-        plot.sprite = ChartArt.Towers(size, [.. _line], [.. _marks]);
+        plot.sprite = draw(size, [.. _line], [.. _marks]);
     }
 
     /// <summary>Labels the marks of 0 to the round top above <paramref name="max"/> and keeps their heights in <see cref="_marks"/>; returns the top.</summary>
