@@ -65,6 +65,9 @@ public static class StoredKeys
     public static readonly StoredKey<string> SavedBoard = Protected("saved_list_planes", Board.SavedBoard.Empty, typeof(SavedBoard));
     public static readonly StoredKey<string> SavedBoardUnreadable = Protected("saved_list_planes_unreadable", "", typeof(SavedBoard));
 
+    public static readonly StoredKey<string> ProgressHistory = Protected("progress_history", "", typeof(ProgressHistory));
+    public static readonly StoredKey<string> ProgressHistoryUnreadable = Protected("progress_history_unreadable", "", typeof(ProgressHistory));
+
     public static readonly StoredKey<bool> BloomEnabled = Protected("bloom_enabled", true, typeof(Mbloom));
     public static readonly StoredKey<bool> SoundEnabled = Protected("sound_enabled", true, typeof(Sound));
     public static readonly StoredKey<bool> MusicEnabled = Protected("music_enabled", true, typeof(Music));

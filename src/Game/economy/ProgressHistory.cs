@@ -5,7 +5,7 @@ using Cindral.Game.Core;
 namespace Cindral.Game.Economy;
 
 /// <summary>
-/// The player's progress over all play, minute by minute, under "progress_history": at most
+/// The player's progress over all play, minute by minute, under <see cref="StoredKeys.ProgressHistory"/>: at most
 /// <see cref="Kept"/> samples, so it never outgrows the store. Past that, the two neighbouring
 /// samples that together cover the least play are merged into one (the oldest such pair when
 /// several tie), so ten hours or a hundred still show their whole history, each sample
@@ -13,8 +13,6 @@ namespace Cindral.Game.Economy;
 /// </summary>
 public sealed class ProgressHistory(int capacity = ProgressHistory.Kept)
 {
-    public const string Key = "progress_history";
-    public const string UnreadableKey = "progress_history_unreadable";
     public const int Kept = 240;
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
@@ -35,14 +33,14 @@ public sealed class ProgressHistory(int capacity = ProgressHistory.Kept)
     }
 
     /// <summary>Sets the history to be carried by the next flush of progress.</summary>
-    public void Write() => CPlayerPrefs.SetString(Key, JsonSerializer.Serialize(new Document(_samples), Json));
+    public void Write() => StoredKeys.ProgressHistory.Set(JsonSerializer.Serialize(new Document(_samples), Json));
 
     /// <summary>The stored history; one that does not read is kept aside, never overwritten unseen, and a new one starts.</summary>
     public static ProgressHistory Read()
     {
         var history = new ProgressHistory();
-        if (!CPlayerPrefs.HasKey(Key)) return history;
-        var text = CPlayerPrefs.GetString(Key);
+        if (!StoredKeys.ProgressHistory.IsStored()) return history;
+        var text = StoredKeys.ProgressHistory.Get();
         try
         {
             var stored = JsonSerializer.Deserialize<Document>(text, Json);
@@ -51,7 +49,7 @@ public sealed class ProgressHistory(int capacity = ProgressHistory.Kept)
         catch (JsonException e)
         {
             Log.Error($"the progress history does not read ({e.Message}); kept aside, a new one starts");
-            CPlayerPrefs.SetString(UnreadableKey, text);
+            StoredKeys.ProgressHistoryUnreadable.Set(text);
             history = new ProgressHistory();
         }
         return history;

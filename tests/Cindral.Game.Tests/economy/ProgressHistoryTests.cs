@@ -49,11 +49,11 @@ public class ProgressHistoryTests
     public void A_stored_history_that_does_not_read_is_kept_aside_and_a_new_one_starts()
     {
         _ = new GameFixture();
-        CPlayerPrefs.SetString(ProgressHistory.Key, "{\"samples\":[{\"seconds\":");
+        StoredKeys.ProgressHistory.Set("{\"samples\":[{\"seconds\":");
 
         var history = ProgressHistory.Read();
 
         Assert.Empty(history.Samples);
-        Assert.Equal("{\"samples\":[{\"seconds\":", CPlayerPrefs.GetString(ProgressHistory.UnreadableKey));
+        Assert.Equal("{\"samples\":[{\"seconds\":", StoredKeys.ProgressHistoryUnreadable.Get());
     }
 }
