@@ -12,7 +12,7 @@ namespace Cindral.Desktop.Tests.Window;
 /// <summary>The career's progress page drawn in a real window with the system's font.</summary>
 public sealed class CareerProgressWindowTests : IDisposable
 {
-    private static readonly Raylib_cs.Color Mint = new(0x2E, 0xD3, 0xA0, 0xFF);
+    private static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();
 
     private readonly string _folder = Directory.CreateTempSubdirectory("cindral-career").FullName;
 
@@ -28,7 +28,7 @@ public sealed class CareerProgressWindowTests : IDisposable
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
-        // Two hours of play behind, marked every half hour, the income climbing past ten thousand a second.
+        // Two hours of play behind, the income climbing past ten thousand a second.
         using (var earlier = Open(language))
         {
             var history = ProgressSampler.Instance!.History;
