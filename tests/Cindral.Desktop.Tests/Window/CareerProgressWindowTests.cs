@@ -18,8 +18,8 @@ public sealed class CareerProgressWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private GameSession Open(string language) =>
-        GameSession.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = new HeadlessShell { SystemLanguage = language } });
+    private GameSession Open(string language, ITextMeasurer? text = null) =>
+        HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3, Shell = new HeadlessShell { SystemLanguage = language }, Text = text });
 
     [SkippableTheory]
     [InlineData("en")]
@@ -42,9 +42,7 @@ public sealed class CareerProgressWindowTests : IDisposable
         {
             using var fonts = FontLibrary.Rasterise(null).Upload();
             using var renderer = new SceneRenderer(fonts);
-            using var session = Open(language);
-            using var playing = session.Host.Enter();
-            TextMeasurer.Use(new RaylibTextMeasurer(fonts));
+            using var session = Open(language, new RaylibTextMeasurer(fonts));
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Step(session, 30);
             Step(session, 1, Key.C);

@@ -12,7 +12,7 @@ public sealed class ProgressSamplerTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private GameSession Open() => GameSession.Open(new GameSessionOptions(_folder) { Seed = 7, Shell = new HeadlessShell() });
+    private GameSession Open() => HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 7 });
 
     private static void Play(GameSession session, float seconds)
     {
