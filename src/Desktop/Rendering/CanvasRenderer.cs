@@ -11,9 +11,10 @@ namespace Cindral.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvases over the world, back to front, each hierarchy depth first in child
-/// order: pictures, texts, masks, pressed buttons, the caret of the field being typed in, and
-/// the tooltip last of all. The same walk, before the world, finds an opaque picture that hides
-/// the whole letterbox (a full-screen backdrop), so the world under it is not drawn.
+/// order: pictures, texts, masks, pressed buttons, the caret of the field being typed in, the
+/// ring around the element the keys are on, and the tooltip last of all. The same walk, before
+/// the world, finds an opaque picture that hides the whole letterbox (a full-screen backdrop), so
+/// the world under it is not drawn.
 /// </summary>
 internal sealed class CanvasRenderer(VectorPainter painter, PictureCache pictures, TextPainter text, ScissorStack clip)
 {
@@ -23,6 +24,8 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     private static readonly Sprite CaretBar = new("caret", 10, 100, [new RoundedBox(0, 0, 10, 100, 5, EngineColor.White)]);
 
     private readonly TooltipPainter _tooltip = new(painter, text);
+    private readonly FocusRingPainter _ring = new(pictures);
+    private Component? _focused;
     private readonly List<Rectangle> _cores = [];
     private Label? _caretLabel;
     private TextPainter.TextEnd? _caretEnd;
@@ -32,6 +35,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     public void Draw(Scene scene, Letterbox box)
     {
         var transform = CanvasTransform.For(box);
+        _focused = scene.Events.Focused as Component;
         Walk(scene, box, transform);
         _tooltip.Draw(scene, transform);
         clip.End();
@@ -106,6 +110,8 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
         for (var i = 0; i < children.Count; i++) DrawNode(children[i].gameObject, transform, button, false);
         if (caretOwner) DrawCaret();
         if (mask is not null) clip.Pop();
+        if (_hiding is null && _focused is not null && node == _focused.gameObject && rectTransform is not null)
+            _ring.Draw(_focused, screenRect, transform);
     }
 
     private void DrawGraphics(IReadOnlyList<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button)

@@ -3,6 +3,7 @@ using Cindral.Engine.Graphics;
 using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
+using Cindral.Game.Locale;
 using Raylib_cs;
 using EngineColor = Cindral.Engine.Graphics.Color;
 

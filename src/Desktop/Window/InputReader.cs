@@ -30,7 +30,12 @@ public sealed class InputReader : IDisposable
         foreach (var (raylib, game) in Keys)
             if (Raylib.IsKeyDown(raylib)) _frame.KeysHeld.Add(game);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c < 0x10000) _frame.Typed.Add((char)c);
+        {
+            if (c >= 0x10000) continue;
+            _frame.Typed.Add((char)c);
+            // Where the question mark lies depends on the layout; what was typed tells.
+            if (c == '?') _frame.KeysPressed.Add(Key.Question);
+        }
         return _frame;
     }
 
@@ -42,7 +47,8 @@ public sealed class InputReader : IDisposable
         {
             [KeyboardKey.Escape] = Key.Escape, [KeyboardKey.Enter] = Key.Enter, [KeyboardKey.KpEnter] = Key.Enter,
             [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.Delete] = Key.Delete, [KeyboardKey.Tab] = Key.Tab,
-            [KeyboardKey.Space] = Key.Space, [KeyboardKey.F3] = Key.F3, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Minus] = Key.Minus,
+            [KeyboardKey.Space] = Key.Space, [KeyboardKey.F1] = Key.F1, [KeyboardKey.F3] = Key.F3, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Minus] = Key.Minus,
+            [KeyboardKey.LeftShift] = Key.Shift, [KeyboardKey.RightShift] = Key.Shift,
             [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right, [KeyboardKey.Up] = Key.Up, [KeyboardKey.Down] = Key.Down,
         };
         for (var i = 0; i < 26; i++) keys[KeyboardKey.A + i] = Key.A + i;

@@ -24,6 +24,8 @@ public static class Input
 
     public static IReadOnlyList<char> typed => State.typed;
 
+    public static IReadOnlyList<Key> pressed => State.pressed;
+
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
 
     public static bool GetKey(Key key) => State.GetKey(key);

@@ -10,6 +10,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressedThisFrame = [];
+    private readonly List<Key> _pressedInOrder = [];
     private readonly List<char> _typedThisFrame = [];
     private bool _wasHeld;
 
@@ -30,6 +31,9 @@ public sealed class InputState
 
     public IReadOnlyList<char> typed => _typedThisFrame;
 
+    /// <summary>The keys pressed this frame, in the order they went down.</summary>
+    public IReadOnlyList<Key> pressed => _pressedInOrder;
+
     public bool GetKeyDown(Key key) => _pressedThisFrame.Contains(key);
 
     public bool GetKey(Key key) => _held.Contains(key);
@@ -38,6 +42,7 @@ public sealed class InputState
     public void Take(InputFrame? frame)
     {
         _pressedThisFrame.Clear();
+        _pressedInOrder.Clear();
         _typedThisFrame.Clear();
         if (frame is null)
         {
@@ -57,6 +62,7 @@ public sealed class InputState
         _wasHeld = pointerHeld;
         wheel = frame.Wheel;
         foreach (var key in frame.KeysPressed) _pressedThisFrame.Add(key);
+        _pressedInOrder.AddRange(frame.KeysPressed);
         _held.Clear();
         foreach (var key in frame.KeysHeld) _held.Add(key);
         _typedThisFrame.AddRange(frame.Typed);

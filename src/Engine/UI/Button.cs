@@ -6,9 +6,10 @@ namespace Cindral.Engine.UI;
 
 /// <summary>
 /// A button: lights up under the pointer, dips while pressed, and calls its listeners when
-/// the finger lifts over it. A shortcut key clicks it too, as long as nothing covers it.
+/// the finger lifts over it. Its shortcut key clicks it too, as long as nothing covers it, and
+/// so do Enter and Space while it has the focus.
 /// </summary>
-public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IKeyHandler, IFocusable
 {
     private static readonly Color HoverTint = new(1.12f, 1.12f, 1.12f);
     private static readonly Color PressedTint = new(0.82f, 0.82f, 0.82f);
@@ -40,6 +41,13 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool isPressed { get; private set; }
 
+    /// <summary>Chosen with Tab: Enter and Space press it, and the window rings it.</summary>
+    public bool isFocused { get; private set; }
+
+    public bool focusOnPress => false;
+
+    public bool canFocus => _interactable && isActiveAndEnabled;
+
     /// <summary>The tint the button's picture is drawn with for its state.</summary>
     public Color tint => !_interactable ? DisabledTint : isPressed ? PressedTint : isHovered ? HoverTint : Color.White;
 
@@ -48,13 +56,34 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void Update()
+    /// <summary>Clicks it as the finger would, from the keys: only while it can be pressed.</summary>
+    public bool Press()
     {
-        if (shortcut != Key.None && Input.Input.GetKeyDown(shortcut) && _interactable && scene.Events.IsReachable(this))
-            onClick.Invoke();
+        if (!_interactable || !isActiveAndEnabled) return false;
+        onClick.Invoke();
+        return true;
     }
 
-    protected internal override void OnDisable() => isHovered = isPressed = false;
+    public bool OnKeyDown(Key key)
+    {
+        // The focused button keeps Enter and Space even while it cannot be pressed.
+        if (isFocused && key is Key.Enter or Key.Space)
+        {
+            Press();
+            return true;
+        }
+        return key != Key.None && key == shortcut && _interactable && scene.Events.IsReachable(this) && Press();
+    }
+
+    public void OnFocus() => isFocused = true;
+
+    public void OnBlur() => isFocused = false;
+
+    protected internal override void OnDisable()
+    {
+        isHovered = isPressed = false;
+        if (isFocused) scene.Events.Focus(null);
+    }
 
     public void OnPointerDown(PointerEventData eventData) => isPressed = _interactable;
 
@@ -64,8 +93,5 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerExit(PointerEventData eventData) => isHovered = isPressed = false;
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        if (_interactable) onClick.Invoke();
-    }
+    public void OnPointerClick(PointerEventData eventData) => Press();
 }

@@ -7,16 +7,16 @@ namespace Cindral.Engine.UI;
 /// <summary>
 /// Sends the pointer to the UI: the topmost element under it that answers gets the press,
 /// hover, drag, wheel and click, like a finger on a phone; a press that no element takes
-/// goes to the world's touch areas. Keys go to the focused field.
+/// goes to the world's touch areas. Keys go the same way, front to back through the key
+/// handlers, and the first that takes a key ends it; typed characters go to the focused field.
 /// </summary>
 public sealed class EventSystem
 {
     /// <summary>How far the pointer must move while held before a press becomes a drag.</summary>
     public const float DragThreshold = 12f;
 
-    private static readonly Key[] EditingKeys = [Key.Backspace, Key.Enter, Key.Escape, Key.Delete];
-
     private readonly List<Canvas> _canvases = [];
+    private readonly List<IKeyHandler> _route = [];
     private readonly PointerEventData _data = new();
     private Component? _hovered;
     private Component? _pressed;
@@ -36,10 +36,13 @@ public sealed class EventSystem
 
     public IFocusable? Focused => _focused;
 
+    /// <summary>Among canvases of one sorting order, the one shown last is in front, for the pointer, the keys and the eye.</summary>
     internal void Register(Canvas canvas)
     {
-        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
-        _canvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        _canvases.Remove(canvas);
+        var at = _canvases.Count;
+        while (at > 0 && _canvases[at - 1].sortingOrder > canvas.sortingOrder) at--;
+        _canvases.Insert(at, canvas);
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
@@ -96,12 +99,30 @@ public sealed class EventSystem
             _data.scrollDelta = Input.Input.wheel;
             ((IScrollHandler)scroll).OnScroll(_data);
         }
-        if (_focused is not null)
-        {
-            if (Input.Input.typed.Count > 0) _focused.OnTyped(Input.Input.typed);
-            foreach (var key in EditingKeys)
-                if (Input.Input.GetKeyDown(key)) _focused?.OnKey(key);
-        }
+        if (_focused is not null && Input.Input.typed.Count > 0) _focused.OnTyped(Input.Input.typed);
+        foreach (var key in Input.Input.pressed) RouteKey(key);
+    }
+
+    /// <summary>Offers <paramref name="key"/> to the key handlers front to back; true when one took it.</summary>
+    public bool RouteKey(Key key)
+    {
+        KeyRoute(_route);
+        foreach (var handler in _route)
+            if (handler.OnKeyDown(key)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The key handlers a key goes past, front to back, into <paramref name="into"/>: the canvases
+    /// from the top, in each the elements from the front (the last child first, children before
+    /// their parent; on one object in the order its components were added), up to the first
+    /// modal panel, which hears a key after everything on and in it and keeps every key.
+    /// </summary>
+    public void KeyRoute(List<IKeyHandler> into)
+    {
+        into.Clear();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+            if (_canvases[i].isActiveAndEnabled && CollectHandlers(_canvases[i].gameObject, into)) return;
     }
 
     private void UpdateHover(Graphic? hit)
@@ -126,8 +147,7 @@ public sealed class EventSystem
         _pressed = Find<IPointerDownHandler>(hit);
         _clickTarget = Find<IPointerClickHandler>(hit);
         _dragTarget = Find<IDragHandler>(hit);
-        var focusable = FindFocusable(hit);
-        Focus(focusable);
+        Focus(FindFocusable(hit) is { focusOnPress: true } focusable ? focusable : null);
         (_pressed as IPointerDownHandler)?.OnPointerDown(_data);
     }
 
@@ -183,6 +203,28 @@ public sealed class EventSystem
             foreach (var component in t.gameObject.components)
                 if (component is IFocusable focusable) return focusable;
         return null;
+    }
+
+    /// <summary>Adds the handlers at and under <paramref name="node"/>, front first; true when a modal panel ends the way.</summary>
+    private static bool CollectHandlers(GameObject node, List<IKeyHandler> into)
+    {
+        var children = node.transform.children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].gameObject;
+            // A nested canvas is asked in its own turn.
+            if (child.activeSelf && child.GetComponent<Canvas>() is null && CollectHandlers(child, into)) return true;
+        }
+        ModalPanel? modal = null;
+        foreach (var component in node.components)
+        {
+            if (component is not IKeyHandler handler || component is Behaviour { isActiveAndEnabled: false }) continue;
+            if (component is ModalPanel panel) modal = panel;
+            else into.Add(handler);
+        }
+        if (modal is null) return false;
+        into.Add(modal);
+        return true;
     }
 
     /// <summary>The topmost catching graphic at or under <paramref name="node"/>, which is switched on (an active canvas always is).</summary>

@@ -3,8 +3,12 @@ using Cindral.Engine.Scene;
 
 namespace Cindral.Engine.UI;
 
-/// <summary>A field for a whole number: click it, type digits, press Enter to submit them (or click away to finish).</summary>
-public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
+/// <summary>
+/// A field for a whole number: click it, type digits, press Enter to submit them (or click away
+/// to finish). While it has the focus it keeps the keys that type and edit; Escape ends the
+/// typing and goes on, so the same press closes the panel around it.
+/// </summary>
+public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler, IKeyHandler
 {
     private string _text = "";
 
@@ -37,6 +41,10 @@ public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
     /// <summary>The number typed, or null while the field holds none.</summary>
     public int? number => int.TryParse(_text, out var value) ? value : null;
 
+    public bool focusOnPress => true;
+
+    public bool canFocus => isActiveAndEnabled;
+
     public void OnPointerClick(PointerEventData eventData) => scene.Events.Focus(this);
 
     public void OnFocus()
@@ -62,22 +70,29 @@ public sealed class InputField : Behaviour, IFocusable, IPointerClickHandler
         onValueChanged.Invoke(_text);
     }
 
-    public void OnKey(Key key)
+    public bool OnKeyDown(Key key)
     {
+        if (!isFocused) return false;
         switch (key)
         {
-            case Key.Backspace when _text.Length > 0:
+            case Key.Backspace:
+                if (_text.Length == 0) return true;
                 _text = _text[..^1];
                 Show();
                 onValueChanged.Invoke(_text);
-                break;
+                return true;
             case Key.Enter:
                 scene.Events.Focus(null);
                 onSubmit.Invoke(_text);
-                break;
+                return true;
             case Key.Escape:
                 scene.Events.Focus(null);
-                break;
+                return false;
+            // What types comes as characters; the keys themselves stay here.
+            case Key.Delete or Key.Minus or (>= Key.D0 and <= Key.D9):
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -77,6 +77,21 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Apply();
     }
 
+    /// <summary>Scrolls just far enough that <paramref name="item"/>, in the list, shows whole with <paramref name="margin"/> units to spare, if it can.</summary>
+    public void ScrollIntoView(RectTransform item, float margin = 0)
+    {
+        if ((viewport ?? GetComponent<RectTransform>()) is not { } view || view.rect.height <= 0) return;
+        var shown = view.screenRect;
+        // Scrolling moves the list in its own units; the screen may show them scaled.
+        var scale = shown.height / view.rect.height;
+        var rect = item.screenRect;
+        if (rect.y - margin * scale < shown.y) _offset -= (shown.y - rect.y) / scale + margin;
+        else if (rect.yMax + margin * scale > shown.yMax) _offset += (rect.yMax - shown.yMax) / scale + margin;
+        else return;
+        _velocity = 0;
+        Apply();
+    }
+
     protected internal override void LateUpdate()
     {
         if (_dragging || _velocity == 0) return;

@@ -3,8 +3,8 @@ using Cindral.Engine.Scene;
 
 namespace Cindral.Engine.UI;
 
-/// <summary>An on/off switch: a click flips it and tells its listeners the new state.</summary>
-public sealed class Toggle : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+/// <summary>An on/off switch: a click flips it and tells its listeners the new state; so do Enter and Space while it has the focus.</summary>
+public sealed class Toggle : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IKeyHandler, IFocusable
 {
     private bool _isOn = true;
 
@@ -16,6 +16,13 @@ public sealed class Toggle : Behaviour, IPointerClickHandler, IPointerEnterHandl
     public bool interactable { get; set; } = true;
 
     public bool isHovered { get; private set; }
+
+    /// <summary>Chosen with Tab; the window rings it.</summary>
+    public bool isFocused { get; private set; }
+
+    public bool focusOnPress => false;
+
+    public bool canFocus => interactable && isActiveAndEnabled;
 
     public bool isOn
     {
@@ -41,6 +48,23 @@ public sealed class Toggle : Behaviour, IPointerClickHandler, IPointerEnterHandl
     public void OnPointerClick(PointerEventData eventData)
     {
         if (interactable) isOn = !isOn;
+    }
+
+    public bool OnKeyDown(Key key)
+    {
+        if (!isFocused || key is not (Key.Enter or Key.Space)) return false;
+        if (interactable) isOn = !isOn;
+        return true;
+    }
+
+    public void OnFocus() => isFocused = true;
+
+    public void OnBlur() => isFocused = false;
+
+    protected internal override void OnDisable()
+    {
+        isHovered = false;
+        if (isFocused) scene.Events.Focus(null);
     }
 
     public void OnPointerEnter(PointerEventData eventData) => isHovered = true;

@@ -34,7 +34,6 @@ public static class MainScene
             controllers.AddComponent<LocaliseManager>();
             var guide = controllers.AddComponent<GuideManager>();
             controllers.AddComponent<GiftBoxesController>();
-            controllers.AddComponent<QuitOnBackKey>();
             controllers.AddComponent<OfflineStamp>();
             // Before the home controller, whose save on going away then carries the minute under way.
             controllers.AddComponent<ProgressSampler>();
@@ -64,6 +63,7 @@ public static class MainScene
             GuideRig.Build(scene, camera, guide, home.parkingManager);
 
             var canvas = Ui.Canvas(scene, "MainCanvas", 0);
+            canvas.AddComponent<QuitOnBackKey>();
             var battlefield = BattleRig.Build(scene, camera, canvas.transform, effects);
             TopBar.Build(canvas.transform);
             slots.earningPerSecTxt = EarningRatePlate.Build(canvas.transform);
@@ -94,6 +94,7 @@ public static class MainScene
             home.exchangeDialog = ExchangePanel.Build(scene);
             home.offEarning = OfflineEarningPanel.Build(scene);
             home.rubyShop = Cindral.Game.Content.Shop.RubyShopPanel.Build(scene);
+            KeysHelpPanel.Build(scene);
             return canvas;
         });
 

@@ -3,6 +3,7 @@ using Cindral.Engine.Audio;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
+using Cindral.Game.Content.Dialogs;
 using Cindral.Game.Content.Title;
 using Cindral.Game.Content.UI;
 using Cindral.Game.Core;
@@ -27,7 +28,6 @@ public static class TitleScene
         {
             var controllers = new GameObject(scene, "Controllers");
             controllers.AddComponent<LocaliseManager>();
-            controllers.AddComponent<QuitOnBackKey>();
             controllers.AddComponent(new TitleController
             {
                 gameMaster = MainScene.GameMasterTemplate(scene, clips),
@@ -36,6 +36,7 @@ public static class TitleScene
             });
 
             var canvas = Ui.Canvas(scene, "TitleCanvas", 0);
+            canvas.AddComponent<QuitOnBackKey>();
             Ui.Picture(Ui.Element(canvas.transform, "Shade", Ui.TopCenter, Ui.TopCenter, Vector2.Zero, new Vector2(1080, 620)), UiArt.TopShade());
             var name = Ui.Element(canvas.transform, "Name", Ui.TopCenter, Ui.TopCenter, new Vector2(0, 220), new Vector2(960, 240));
             // A name, not a key: the same in both languages.
@@ -60,6 +61,7 @@ public static class TitleScene
             CentreRow(row);
 
             LegacyTurretDiorama.Show(scene);
+            KeysHelpPanel.Build(scene);
             ScreenFaderRig.Build(scene);
             return canvas;
         });

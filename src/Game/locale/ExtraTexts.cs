@@ -2,7 +2,7 @@ using Cindral.Game.Core;
 
 namespace Cindral.Game.Locale;
 
-/// <summary>Texts beyond the built-in table (notices about saved progress, hover hints), in the player's language.</summary>
+/// <summary>Texts beyond the built-in table (notices about saved progress, hover hints, the list of keys), in the player's language.</summary>
 public static class ExtraTexts
 {
     public static string ProgressRestoredTitle => Say("Прогресс восстановлен", "Progress restored");
@@ -78,6 +78,29 @@ public static class ExtraTexts
     public static string PlayMinutes(string minutes) => Say($"{minutes} мин", $"{minutes} min");
 
     public static string PlayHours(string hours) => Say($"{hours} ч", $"{hours} h");
+
+    public static string KeysTitle => Say("КЛАВИШИ", "KEYS");
+
+    public static string KeysClose => Say("Esc, F1 или щелчок закрывают этот список", "Esc, F1 or a click closes this list");
+
+    public static string KeysList => Say("Этот список клавиш", "This list of keys");
+
+    public static string FullScreen => Say("Во весь экран и обратно", "Full screen and back");
+
+    public static string AskToQuit => Say("Выйти из игры (с вопросом)", "Quit the game (asks first)");
+
+    public static string FrameRate => Say("Частота кадров", "Frame rate");
+
+    public static string ChooseButton => Say("Выбрать кнопку", "Choose a button");
+
+    public static string PressChosen => Say("Нажать выбранную кнопку", "Press the chosen button");
+
+    public static string TypeNumber => Say("Ввести число", "Type the number");
+
+    public static string CloseScreen => Say("Закрыть", "Close");
+
+    /// <summary>The space bar's cap has no legend; this is its name.</summary>
+    public static string SpaceKey => Say("Пробел", "Space");
 
     private static readonly (string Russian, string English)[] Tips =
     [

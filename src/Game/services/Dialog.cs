@@ -7,9 +7,10 @@ namespace Cindral.Game.Services;
 
 /// <summary>
 /// A dialog made from a template: it shows with its animator's "show" trigger, closes with
-/// "hide" and the length of its hiding animation, and the back key closes it.
+/// "hide" and the length of its hiding animation, and the back key closes it: the key comes to
+/// the dialog when nothing in front of it took the key first.
 /// </summary>
-public class Dialog : Behaviour
+public class Dialog : Behaviour, IKeyHandler
 {
     private const string IdleState = "Idle";
 
@@ -31,9 +32,11 @@ public class Dialog : Behaviour
 
     protected override void Start() => onDialogCompleteClosed += OnDialogCompleteClosed;
 
-    protected override void Update()
+    public bool OnKeyDown(Key key)
     {
-        if (enableEscape && Input.GetKeyDown(Key.Escape)) Close();
+        if (key != Key.Escape || !enableEscape) return false;
+        Close();
+        return true;
     }
 
     public virtual void Show()

@@ -1,28 +1,19 @@
 using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
-using Cindral.Engine.Timing;
-using Cindral.Game.Core;
 
 namespace Cindral.Game.Services;
 
 /// <summary>
-/// The back key on a bare screen asks whether to quit, as on a phone. A key that closes a
-/// dialog in the same frame is that dialog's, so the screen counts as bare only if it was
-/// already bare at the end of the frame before.
+/// The back key on a bare screen asks whether to quit, as on a phone. It sits on the screen's
+/// back canvas, behind everything, so the key comes here only when no panel or dialog in front
+/// took it: a back key that closes a dialog is that dialog's.
 /// </summary>
-public sealed class QuitOnBackKey : Behaviour
+public sealed class QuitOnBackKey : Behaviour, IKeyHandler
 {
-    private bool _coveredLastFrame = true;
-
-    protected override void Update()
+    public bool OnKeyDown(Key key)
     {
-        if (Input.GetKeyDown(Key.Escape) && !_coveredLastFrame && !Covered())
-            DialogController.Instance?.ShowDialog(DialogType.QuitGame, DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
+        if (key != Key.Escape || DialogController.Instance is not { } dialogs) return false;
+        dialogs.ShowDialog(DialogType.QuitGame, DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
+        return true;
     }
-
-    protected override void LateUpdate() => _coveredLastFrame = Covered();
-
-    // An advert playing stands the game's time still and has the screen.
-    private static bool Covered() =>
-        DialogController.Instance is not { } dialogs || dialogs.IsDialogShowing() || HomeController.Instance?.IsDialogShowed() == true || Time.TimeScale == 0;
 }

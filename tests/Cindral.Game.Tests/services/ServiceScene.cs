@@ -61,10 +61,11 @@ public sealed class ServiceScene
 
     public Label ToastLabel => ToastBox.messageTransform!.GetComponent<Label>()!;
 
-    /// <summary>A dialog whose animator goes Idle → show → Idle and Idle → hide, like the authored ones.</summary>
+    /// <summary>A dialog on its own canvas, whose animator goes Idle → show → Idle and Idle → hide, like the authored ones.</summary>
     private static GameObject MakeDialog<T>(Scene scene, string name) where T : Dialog, new()
     {
         var root = new GameObject(scene, name);
+        root.AddComponent(new Canvas { sortingOrder = 100 });
         root.AddComponent<RectTransform>();
         var animator = root.AddComponent(new Animator
         {

@@ -98,6 +98,13 @@ public static class UiArt
         new Ellipse(on ? 120 : 40, 40, 30, 30, Palette.Text, Palette.Shift(Palette.Text, -0.25f), 3),
     ]);
 
+    /// <summary>A key of the keyboard, for the list of keys: a light top standing on a darker base.</summary>
+    public static Sprite KeyCap() => new("key-cap", 100, 100,
+    [
+        new RoundedBox(0, 6, 100, 94, 16, Palette.Shift(Palette.TextDim, -0.35f)),
+        new RoundedBox(0, 0, 100, 92, 16, Palette.Text, Palette.Shift(Palette.Text, -0.12f), Palette.Shift(Palette.TextDim, -0.15f), 2),
+    ]);
+
     /// <summary>The dark veil behind a dialog.</summary>
     public static Sprite Veil() => new("veil", [new RoundedBox(0, 0, 100, 100, 0, Palette.Shade)]);
 

@@ -40,19 +40,27 @@ public sealed class DialogFrame
 
     /// <summary>
     /// A panel over a veil on its own canvas, with a title ribbon across its top. The veil
-    /// takes every touch, so nothing under the panel can be pressed.
+    /// takes every touch and the panel every key, so nothing under it can be pressed.
     /// </summary>
     public static (GameObject root, Image veil, GameObject panel, GameObject title) Screen(Scene scene, string name, int sortingOrder, Vector2 size, string titleKey)
     {
         var root = Ui.Canvas(scene, name, sortingOrder);
-        var veil = Ui.Picture(Ui.Fill(root.transform, "Veil"), UiArt.Veil(), catchesPointer: true);
-        var panel = Ui.Element(root.transform, "Panel", new Vector2(0, 20), size);
+        root.AddComponent<ModalPanel>();
+        var (veil, panel, title) = Body(root.transform, size);
+        Ui.LocalisedText(title, titleKey, 58, Palette.Text);
+        return (root, veil, panel, title);
+    }
+
+    /// <summary>The veil over the whole screen and the panel on it, with an empty title ribbon across its top.</summary>
+    public static (Image veil, GameObject panel, GameObject title) Body(Transform root, Vector2 size)
+    {
+        var veil = Ui.Picture(Ui.Fill(root, "Veil"), UiArt.Veil(), catchesPointer: true);
+        var panel = Ui.Element(root, "Panel", new Vector2(0, 20), size);
         Ui.Picture(panel, UiArt.Panel(Palette.SlateLight), catchesPointer: true);
         var ribbon = Ui.Element(panel.transform, "Ribbon", Ui.TopCenter, Ui.Center, Vector2.Zero, new Vector2(size.X * 0.82f, 145));
         Ui.Picture(ribbon, UiArt.Ribbon(Palette.Ember));
         var title = Ui.Fill(ribbon.transform, "Title", 90, 10, 90, 38);
-        Ui.LocalisedText(title, titleKey, 58, Palette.Text);
-        return (root, veil, panel, title);
+        return (veil, panel, title);
     }
 
     /// <summary>A wide button along the bottom of the panel.</summary>
@@ -70,10 +78,21 @@ public sealed class DialogFrame
 
     /// <summary>
     /// The button that closes a panel covering the board; the back key presses it too, as on
-    /// a phone, while the panel is on top.
+    /// a phone, while the panel is on top, and so does Enter unless the panel has another default.
     /// </summary>
-    public static Button BackButton(Transform panel, string name, Sprite face, string captionKey, Action onClick) =>
-        BottomButton(panel, name, 0, 460, face, captionKey, onClick, Key.Escape);
+    public static Button BackButton(Transform panel, string name, Sprite face, string captionKey, Action onClick)
+    {
+        var button = BottomButton(panel, name, 0, 460, face, captionKey, onClick, Key.Escape);
+        if (ModalPanel.Holding(button) is { defaultButton: null } keys) keys.defaultButton = button;
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="button"/> the one Enter presses on its panel.</summary>
+    public static Button Default(Button button)
+    {
+        ModalPanel.Holding(button)!.defaultButton = button;
+        return button;
+    }
 
     /// <summary>A text in the middle of the panel.</summary>
     public GameObject Message(string text)

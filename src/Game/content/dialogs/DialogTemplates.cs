@@ -39,7 +39,8 @@ public static class DialogTemplates
             rate.gameObject.AddComponent<ButtonRate>();
         }
         frame.BottomButton("Menu", -200, 340, UiArt.Button(Palette.Ember), TextKeys.menu, dialog.OnYesClick);
-        frame.BottomButton("Close", 200, 340, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick);
+        // Enter carries on playing; leaving for the menu takes a deliberate choice.
+        DialogFrame.Default(frame.BottomButton("Close", 200, 340, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnNoClick));
         return frame.Root;
     });
 
@@ -56,7 +57,7 @@ public static class DialogTemplates
         dialog.title = frame.Title;
         dialog.message = frame.Message(messageKey);
         frame.BottomButton("No", -200, 340, UiArt.Button(Palette.Ruby), TextKeys.no, dialog.OnNoClick);
-        frame.BottomButton("Yes", 200, 340, UiArt.Button(Palette.Mint), TextKeys.yes, dialog.OnYesClick);
+        DialogFrame.Default(frame.BottomButton("Yes", 200, 340, UiArt.Button(Palette.Mint), TextKeys.yes, dialog.OnYesClick));
         return frame.Root;
     });
 
@@ -65,7 +66,7 @@ public static class DialogTemplates
         var frame = DialogFrame.Build<OkDialog>(s, "OkDialog", 760, "", out var dialog);
         dialog.title = frame.Title;
         dialog.message = frame.Message("");
-        frame.BottomButton("Ok", 0, 440, UiArt.Button(Palette.Mint), TextKeys.ok, dialog.OnOkClick);
+        DialogFrame.Default(frame.BottomButton("Ok", 0, 440, UiArt.Button(Palette.Mint), TextKeys.ok, dialog.OnOkClick));
         return frame.Root;
     });
 
@@ -79,6 +80,7 @@ public static class DialogTemplates
         var button = Ui.Button(row.transform, "LanguageButton", Vector2.Zero, new Vector2(190, 105), UiArt.Button(Palette.Sky), "", shortcut: Key.L);
         Ui.Pin(button, Ui.MiddleRight, Ui.MiddleRight, new Vector2(-40, 0));
         var code = Ui.Text(Ui.Fill(button.transform, "Code", 10, 4, 10, 14), "", 56, Palette.Text);
+        button.gameObject.AddComponent(new LocalisedTooltip { key = TextKeys.language });
         var language = button.gameObject.AddComponent(new LanguageButton { langText = code });
         button.onClick.AddListener(language.OnLanguageButtonClick);
     }

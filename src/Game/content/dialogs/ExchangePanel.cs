@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
 using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
@@ -48,9 +47,10 @@ public static class ExchangePanel
 
         var dialog = root.AddComponent(new ExchangeSpeedDialog { valueTxt = value, conversionRateTxt = conversionRate, amountInput = field });
         field.onValueChanged.AddListener(_ => dialog.OnValueChanged());
+        // Enter in the field ends the typing and exchanges; elsewhere on the panel it presses the exchange button.
+        field.onSubmit.AddListener(_ => dialog.ExchangeClick());
 
-        // Enter, which also ends the typing, exchanges.
-        var exchange = Ui.Button(panel.transform, "ExchangeButton", Vector2.Zero, new Vector2(460, 130), UiArt.Button(Palette.Ember), TextKeys.exchange2, 54, Key.Enter);
+        var exchange = DialogFrame.Default(Ui.Button(panel.transform, "ExchangeButton", Vector2.Zero, new Vector2(460, 130), UiArt.Button(Palette.Ember), TextKeys.exchange2, 54));
         Ui.Pin(exchange, Ui.TopCenter, Ui.Center, new Vector2(0, 840));
         exchange.onClick.AddListener(dialog.ExchangeClick);
         DialogFrame.BackButton(panel.transform, "Close", UiArt.Button(Palette.Mint), TextKeys.close, () => HomeController.Instance?.CloseDialog());

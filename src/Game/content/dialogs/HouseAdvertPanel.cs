@@ -28,6 +28,8 @@ public static class HouseAdvertPanel
     {
         var video = advert.Kind == HouseAdvertKind.RewardedVideo;
         var root = Ui.Canvas(scene, video ? "HouseVideo" : "HouseInterstitial", SortingOrder);
+        // Until its close button shows, the back key does nothing here.
+        root.AddComponent<ModalPanel>();
         Transform body;
         if (video)
         {

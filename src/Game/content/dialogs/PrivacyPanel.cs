@@ -36,7 +36,7 @@ public static class PrivacyPanel
         link.onClick.AddListener(dialog.OnPrivacyPolicyLinkButtonClik);
         input.onSubmit.AddListener(_ => dialog.OnAcceptClick());
         DialogFrame.BottomButton(at, "Close", -210, 340, UiArt.Button(Palette.Slate), TextKeys.close, dialog.OnCloseButtonClick, Engine.Input.Key.Escape);
-        DialogFrame.BottomButton(at, "Accept", 210, 340, UiArt.Button(Palette.Mint), TextKeys.accept, dialog.OnAcceptClick);
+        DialogFrame.Default(DialogFrame.BottomButton(at, "Accept", 210, 340, UiArt.Button(Palette.Mint), TextKeys.accept, dialog.OnAcceptClick));
         root.SetActive(false);
         return dialog;
     }

@@ -21,7 +21,7 @@ public static class RatingPanel
         // Later comes first: a player who only wants the question gone takes it, and is asked again another day.
         DialogFrame.BottomButton(panel.transform, "Later", 0, 250, UiArt.Button(Palette.Slate), TextKeys.later, dialog.OnNoClick, Engine.Input.Key.Escape);
         DialogFrame.BottomButton(panel.transform, "Never", -280, 250, UiArt.Button(Palette.Ruby), TextKeys.never, dialog.OnNeverClick);
-        DialogFrame.BottomButton(panel.transform, "Rate", 280, 250, UiArt.Button(Palette.Mint), TextKeys.rate, dialog.OnYesClick);
+        DialogFrame.Default(DialogFrame.BottomButton(panel.transform, "Rate", 280, 250, UiArt.Button(Palette.Mint), TextKeys.rate, dialog.OnYesClick));
         root.SetActive(false);
         return dialog;
     }

@@ -39,6 +39,7 @@ public static class MapPanel
     public static MapGlobeController Build(Scene scene, GameObject globeButton, GameObject globeButton2)
     {
         var root = Ui.Canvas(scene, "StageMap", SortingOrder);
+        root.AddComponent<ModalPanel>();
         var content = Ui.Fill(root.transform, "Content");
         var veil = Ui.Picture(Ui.Fill(content.transform, "Veil"), MapArt.Night(Canvas.ReferenceWidth, Canvas.ReferenceHeight), VeilColor, catchesPointer: true);
 

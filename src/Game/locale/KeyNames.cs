@@ -1,13 +1,18 @@
 using Cindral.Engine.Input;
 
-namespace Cindral.Desktop.Rendering;
+namespace Cindral.Game.Locale;
 
-/// <summary>How a key is written on a key cap, worked out once.</summary>
-internal static class KeyNames
+/// <summary>How a key is written on a key cap: its legend, or a word in the player's language where the cap has none.</summary>
+public static class KeyNames
 {
-    private static readonly string[] Names = Build();
+    private static readonly string[] Legends = Build();
 
-    public static string Of(Key key) => (int)key >= 0 && (int)key < Names.Length ? Names[(int)key] : key.ToString();
+    public static string Of(Key key) => key switch
+    {
+        Key.Space => ExtraTexts.SpaceKey,
+        _ when (int)key >= 0 && (int)key < Legends.Length => Legends[(int)key],
+        _ => key.ToString(),
+    };
 
     private static string[] Build()
     {
@@ -24,6 +29,7 @@ internal static class KeyNames
                 Key.Up => "↑",
                 Key.Down => "↓",
                 Key.Minus => "−",
+                Key.Question => "?",
                 >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
                 _ => key.ToString(),
             };
