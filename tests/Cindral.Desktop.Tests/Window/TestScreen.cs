@@ -4,7 +4,8 @@ namespace Cindral.Desktop.Tests.Window;
 
 /// <summary>
 /// The tests' X screen (1280 × 1024, as .ci/run and the README start it): its pointer moves and
-/// clicks as a real mouse would, and its pixels can be read, a window of 540 × 960 standing in its middle.
+/// clicks as a real mouse would, its keys press as a keyboard's, and its pixels can be read, a
+/// window of 540 × 960 standing in its middle.
 /// </summary>
 internal static class TestScreen
 {
@@ -23,6 +24,17 @@ internal static class TestScreen
         XSync(display, false);
         XTestFakeButtonEvent(display, 1, true, 0);
         XTestFakeButtonEvent(display, 1, false, 0);
+    });
+
+    public const ulong F1 = 0xffbe;
+    public const ulong Escape = 0xff1b;
+
+    /// <summary>Presses and releases the key of an X key symbol (<see cref="F1"/>, <see cref="Escape"/>), as a keyboard would.</summary>
+    public static void Press(ulong keysym) => With(display =>
+    {
+        var code = XKeysymToKeycode(display, keysym);
+        XTestFakeKeyEvent(display, code, true, 0);
+        XTestFakeKeyEvent(display, code, false, 0);
     });
 
     /// <summary>The pixels of a rectangle of the screen, row by row, as 0xRRGGBB.</summary>
@@ -71,4 +83,6 @@ internal static class TestScreen
     [DllImport(X11)] private static extern int XDestroyImage(nint image);
     [DllImport(XTest)] private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
     [DllImport(XTest)] private static extern int XTestFakeButtonEvent(nint display, uint button, bool press, nuint delay);
+    [DllImport(X11)] private static extern byte XKeysymToKeycode(nint display, ulong keysym);
+    [DllImport(XTest)] private static extern int XTestFakeKeyEvent(nint display, uint keycode, bool press, nuint delay);
 }

@@ -170,9 +170,9 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     /// <summary>The game on its title screen, once drawn, its log lines gathered as they come.</summary>
-    private Process OpenTitle(out Func<string, bool> logged)
+    private Process OpenTitle(out Func<string, bool> logged, string language = "en")
     {
-        var game = Start("--data-dir", Path.Combine(_folder, "data"), "--window", "540x960", "--seed", "1", "--lang", "en");
+        var game = Start("--data-dir", Path.Combine(_folder, "data"), "--window", "540x960", "--seed", "1", "--lang", language);
         var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
         game.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
         game.BeginErrorReadLine();
@@ -236,6 +236,44 @@ public sealed class WindowSmokeTests : IDisposable
             game.WaitForExit();
         }
     }
+
+    [SkippableFact]
+    public void F1_in_the_window_shows_the_list_of_keys_and_Escape_takes_it_away()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        using var game = OpenTitle(out _, "ru");
+        try
+        {
+            // The keys go to the window under the pointer.
+            TestScreen.MoveTo(TestScreen.Window(270, 100));
+            Thread.Sleep(500);
+            var bare = PanelShare(TestScreen.Grab(Middle, 324, 192));
+            TestScreen.Press(TestScreen.F1);
+            Thread.Sleep(1500);
+            var listed = PanelShare(TestScreen.Grab(Middle, 324, 192));
+            TestScreen.Press(TestScreen.Escape);
+            Thread.Sleep(1500);
+            var closed = PanelShare(TestScreen.Grab(Middle, 324, 192));
+
+            // The list's panel stands in the middle of the title, where the turret's island is without it.
+            Assert.True(bare < 0.1, $"the middle of the title looks like a panel already ({bare:P0})");
+            Assert.True(listed > 0.5, $"F1 showed no list of keys ({listed:P0} of the middle is its panel)");
+            Assert.True(closed < 0.1, $"Escape left the list on the screen ({closed:P0})");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    /// <summary>The middle fifth of a 540 × 960 window, where the list of keys stands.</summary>
+    private static readonly (int X, int Y) Middle = TestScreen.Window(108, 384);
+
+    /// <summary>How much of a grab has the face of a panel: the game's light slate, a little lit from above.</summary>
+    private static double PanelShare(uint[] pixels) =>
+        pixels.Count(p => (p >> 16 & 0xff) is >= 46 and <= 70 && (p >> 8 & 0xff) is >= 54 and <= 78 && (p & 0xff) is >= 78 and <= 100) / (double)pixels.Length;
 
     // The bad forms themselves are the parser's tests; this is what the program does with one.
     [Fact]
