@@ -29,7 +29,7 @@ public sealed class KeysHelpTests : IDisposable
     public static TheoryData<string, string> Screens => new()
     {
         { "title", "Enter Play | Esc Quit the game (asks first) | F1 ? This list of keys | F11 Full screen and back" },
-        { "main", "Esc Quit the game (asks first) | B Buy a tower | C Career | M World map | P Settings | R Ruby shop | S Shop | U Upgrades | X Speed x2"
+        { "main", "Esc Quit the game (asks first) | B Buy a tower | C Career | M World map | P Settings | R Ruby shop | S Tower shop | U Upgrades | X Speed x2"
             + " | F1 ? This list of keys | F3 Frame rate | F11 Full screen and back" },
         { "settings", "Enter Close | Esc Close | Tab Shift+Tab Choose a button | Enter Space Press the chosen button | L Language"
             + " | F1 ? This list of keys | F3 Frame rate | F11 Full screen and back" },
