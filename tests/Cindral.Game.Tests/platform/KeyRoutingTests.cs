@@ -37,7 +37,7 @@ public sealed class KeyRoutingTests : IDisposable
     [MemberData(nameof(Stacks))]
     public void A_key_goes_to_the_screen_in_front(string stack, Key key, string showingAfter)
     {
-        using var session = GameSession.Open(new GameSessionOptions(_folder) { Seed = 5 });
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5 });
         Play(session, 5);
         var home = HomeController.Instance!;
         var finger = new Finger(session.Host);

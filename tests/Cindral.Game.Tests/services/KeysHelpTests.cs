@@ -17,7 +17,7 @@ public sealed class KeysHelpTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private GameSession Open(int scene, string language = "en") =>
-        GameSession.Open(new GameSessionOptions(_folder) { Seed = 5, StartScene = scene, Shell = new HeadlessShell { SystemLanguage = language } });
+        HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, StartScene = scene, Shell = new HeadlessShell { SystemLanguage = language } });
 
     private static void Play(GameSession session, int frames)
     {
