@@ -29,6 +29,9 @@ public sealed class InputReader : IDisposable
         _frame.KeysHeld.Clear();
         foreach (var (raylib, game) in Keys)
             if (Raylib.IsKeyDown(raylib)) _frame.KeysHeld.Add(game);
+        // A key that went down this frame was held for part of it, even if it is up again: a quick
+        // Shift+Tab comes whole within one frame.
+        _frame.KeysHeld.UnionWith(_frame.KeysPressed);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c >= 0x10000) continue;
