@@ -62,120 +62,25 @@ public sealed class GameRunner(CommandLineOptions options)
     /// <summary>The folder of the data folder that holds the run logs and crash reports.</summary>
     public const string LogFolderName = "logs";
 
+    /// <summary>Starts the game up in its window, plays it, and closes the window; a game that cannot start has said why.</summary>
     private int Run(RunLog log, DateTime startedAt)
     {
-        // What needs no window is made while it opens, on other threads: the session (the
-        // authored files, the store, the title screen) and the fonts' atlases. The window stays
-        // hidden until the game can start, so a game that cannot start shows none.
-        // The window library speaks from the first font read on, on any thread: into the log.
-        RaylibLog.Listen(TraceLevel);
-        StoreWarmUp.Start();
-        var contentRead = new TaskCompletionSource<AppSettings>();
-        var opening = Task.Run(() => OpenSession(contentRead.SetResult));
-        // The system's font, which is used unless the settings choose one, is drawn while they are read.
-        var systemLettering = Task.Run(() => FontLibrary.Rasterise(null));
-        // Compiled beside the store's opening: any sooner, it slows the authored files' reading.
-        contentRead.Task.ContinueWith(_ => DrawingWarmUp.Start(), TaskScheduler.Default);
-        var lettering = contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath, systemLettering), TaskScheduler.Default);
-
-        // The display is asked while the session opens; one the window cannot open on would crash the window library.
-        var display = DesktopSession.Probe();
-        if (display.Missing is { } lacking)
-        {
-            log.Begin(Heading());
-            Log.Error(lacking);
-            DisposeWhenOpened(opening);
-            return 1;
-        }
-        // The loop pauses the game itself while minimised; left to the window library, the
-        // frame would wait for the window's return before the game heard it had gone. On a
-        // scaled desktop the window has the screen's real pixels to draw in.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | WindowKeeper.HighDpi);
-        var window = new WindowKeeper(options.DataFolder());
-        RaylibLog.WhileOpening(() => window.Open("Cindral", options.WindowSize, display.WorkArea), TraceLevel);
-        log.Begin(Heading());
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("Cindral's window could not be opened; the lines above say why.");
-            DisposeWhenOpened(opening);
-            return 1;
-        }
-        // Escape is the game's back key, not a way out.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Frames is null) Raylib.SetTargetFPS(60);
-
-        // The fonts are sent and the drawing made ready while the store may still be opening;
-        // a session that cannot open is still told first, as when one thing followed another.
-        Task.WaitAny(contentRead.Task, opening);
-        FontLibrary? fonts = null;
-        FontNotFoundException? noFont = null;
-        if (contentRead.Task.IsCompleted)
-        {
-            try
-            {
-                fonts = lettering.GetAwaiter().GetResult().Upload();
-            }
-            catch (FontNotFoundException e)
-            {
-                noFont = e;
-            }
-        }
-        var renderer = fonts is null ? null : new SceneRenderer(fonts);
-
-        GameSession session;
-        try
-        {
-            session = opening.GetAwaiter().GetResult();
-        }
-        catch (GameStartException e)
-        {
-            Log.Error(e.Message);
-            renderer?.Dispose();
-            fonts?.Dispose();
-            Raylib.CloseWindow();
-            ShowFailure(russian => FailureNotice.ForStart(e, russian));
-            return 1;
-        }
-        // An open session without fonts means none could be found.
-        if (fonts is null || renderer is null)
-        {
-            Log.Error(noFont!.Message);
-            Raylib.CloseWindow();
-            session.Dispose();
-            ShowFailure(russian => FailureNotice.ForStart(noFont, russian));
-            return 1;
-        }
-        // The session was opened on another thread; from here on its game runs on this one.
-        using var playing = session.Host.Enter();
-
+        using var game = new StartUp(options, log, OpenSession, ShowFailure).Run();
+        if (game is null) return 1;
         // Logging out, Ctrl+C or the terminal closing close the game as the close button does, so nothing is lost.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestQuit);
-        var audio = RaylibAudioDevice.Create();
-        session.Host.Services.Register<IAudioDevice>(audio);
-        session.Host.Services.Register<ITextMeasurer>(new RaylibTextMeasurer(fonts));
-        window.Show();
-        try
+        game.Session.PlayThrough(() =>
         {
-            session.PlayThrough(() =>
-            {
-                Play(session, renderer, audio, startedAt, window, () => GameIcon.SetOnWindow(fonts));
-                window.Keep();
-            });
-        }
-        finally
-        {
-            renderer.Dispose();
-            (audio as IDisposable)?.Dispose();
-            fonts.Dispose();
-            Raylib.CloseWindow();
-        }
+            Play(game.Session, game.Renderer, game.Audio, startedAt, game.Window, () => GameIcon.SetOnWindow(game.Fonts));
+            game.Window.Keep();
+        });
         return 0;
     }
 
     /// <summary>What the log and a crash report open with: the build, the machine, the OpenGL and the window.</summary>
-    private static string Heading()
+    internal static string Heading()
     {
         var window = Raylib.IsWindowReady() ? $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, desktop scale {Raylib.GetWindowScaleDPI().X:0.##}" : "not open";
         return $"{GameVersion.Line} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}; OpenGL: {RaylibLog.OpenGl}; window {window}";
@@ -187,19 +92,6 @@ public sealed class GameRunner(CommandLineOptions options)
         if (DesktopSession.Probe().Missing is not null) return;
         var language = _shell.LanguageOverride ?? _shell.SystemLanguage;
         MessageWindow.Show(notice, language == "ru", options.Frames, options.Screenshot);
-    }
-
-    /// <summary>A session still opening when the game gives up is let go once it has opened.</summary>
-    private static void DisposeWhenOpened(Task<GameSession> opening)
-    {
-        try
-        {
-            opening.GetAwaiter().GetResult().Dispose();
-        }
-        catch (GameStartException)
-        {
-            // It could not open either: there is nothing to let go.
-        }
     }
 
     private void RequestQuit(PosixSignalContext context)
