@@ -102,6 +102,25 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains(log, line => line.Contains("[error] Another copy of Cindral is already running", StringComparison.Ordinal));
     }
 
+    // The font is sent to the window while the session may still be opening, yet told of only after it.
+    [SkippableTheory]
+    [InlineData(false, "[error] The font '/no/such/font.ttf' could not be read or has no Cyrillic letters")]
+    [InlineData(true, "[error] Another copy of Cindral is already running")]
+    public void A_font_that_cannot_be_read_is_told_once_the_session_has_opened_and_only_then(bool folderTaken, string told)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        var data = Path.Combine(_folder, "data");
+        using var first = folderTaken ? Cindral.Engine.Store.DataFolder.Open(data) : null;
+
+        using var game = Start(environment => environment[Cindral.Game.Platform.AppSettings.FontVariable] = "/no/such/font.ttf", "--data-dir", data, "--frames", "5");
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(60_000), "the notice did not close after its frames");
+
+        Assert.True(game.ExitCode == 1, $"exit status {game.ExitCode}: {errors.Result}");
+        Assert.Contains(told, Assert.Single(RunLog(data), line => line.Contains("[error]", StringComparison.Ordinal)));
+    }
+
     [SkippableFact]
     public void A_window_asked_larger_than_the_screen_is_fitted_to_it_with_a_line_in_the_log()
     {
