@@ -31,7 +31,8 @@ internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Actio
     private FontNotFoundException? _noFont;
     private SceneRenderer? _renderer;
 
-    /// <returns>The game in its shown window, ready to play; null when it cannot start, which has then been told.</returns>
+    /// <summary>The phases, in their order; each that gives up has told why.</summary>
+    /// <returns>The game in its shown window, ready to play; null when it cannot start.</returns>
     public StartedGame? Run()
     {
         BeginInBackground();
@@ -45,8 +46,8 @@ internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Actio
     }
 
     /// <summary>
-    /// Begins on other threads the store's and the drawing's warm-ups, the session's opening and the
-    /// system's font; once the authored files are read, the font they choose.
+    /// Begins on other threads the store's warm-up, the session's opening and the system's font;
+    /// once the authored files are read, the drawing's warm-up and the font they choose.
     /// </summary>
     private void BeginInBackground()
     {
