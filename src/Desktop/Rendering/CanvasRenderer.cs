@@ -11,10 +11,10 @@ namespace Cindral.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvases over the world, back to front, each hierarchy depth first in child
-/// order: pictures, texts, masks, pressed buttons, the caret of the field being typed in, the
-/// ring around the element the keys are on, and the tooltip last of all. The same walk, before
-/// the world, finds an opaque picture that hides the whole letterbox (a full-screen backdrop), so
-/// the world under it is not drawn.
+/// order: pictures, texts, masks, pressed buttons and held sliders' handles, the caret of the field
+/// being typed in, the ring around the element the keys are on (a slider's around its handle), and
+/// the tooltip last of all. The same walk, before the world, finds an opaque picture that hides the
+/// whole letterbox (a full-screen backdrop), so the world under it is not drawn.
 /// </summary>
 internal sealed class CanvasRenderer(VectorPainter painter, PictureCache pictures, TextPainter text, ScissorStack clip)
 {
@@ -25,7 +25,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
 
     private readonly TooltipPainter _tooltip = new(painter, text);
     private readonly FocusRingPainter _ring = new(pictures);
-    private Component? _focused;
+    private Component? _ringed;
     private readonly List<Rectangle> _cores = [];
     private Label? _caretLabel;
     private TextPainter.TextEnd? _caretEnd;
@@ -35,7 +35,8 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     public void Draw(Scene scene, Letterbox box)
     {
         var transform = CanvasTransform.For(box);
-        _focused = scene.Events.Focused as Component;
+        // The keys step a slider's handle, so the ring goes round that.
+        _ringed = scene.Events.Focused is Slider { handleRect: { } handle } ? handle : scene.Events.Focused as Component;
         Walk(scene, box, transform);
         _tooltip.Draw(scene, transform);
         clip.End();
@@ -59,10 +60,10 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
         clip.Reset(box.Area);
         var canvases = scene.Events.Canvases;
         for (var i = 0; i < canvases.Count && !_hidden; i++)
-            if (canvases[i].isActiveAndEnabled) DrawNode(canvases[i].gameObject, transform, null, true);
+            if (canvases[i].isActiveAndEnabled) DrawNode(canvases[i].gameObject, transform, null, null, true);
     }
 
-    private void DrawNode(GameObject node, CanvasTransform transform, Button? button, bool isCanvasRoot)
+    private void DrawNode(GameObject node, CanvasTransform transform, Button? button, Slider? slider, bool isCanvasRoot)
     {
         if (!node.activeSelf || _hidden) return;
         RectTransform? rectTransform = null;
@@ -76,6 +77,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
                 case Canvas when !isCanvasRoot: return; // a nested canvas draws in its own turn
                 case RectTransform found: rectTransform = found; break;
                 case Button { enabled: true } found: button = found; break;
+                case Slider { enabled: true } found: slider = found; break;
                 case RectMask found: mask = found; break;
                 case InputField { enabled: true } found: field = found; break;
             }
@@ -83,12 +85,15 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
         var screenRect = rectTransform?.screenRect ?? Canvas.ScreenRect;
         if (button is not null && button.gameObject == node && button.pressScale != 1f)
             transform = transform.ScaledAbout(screenRect.center, button.pressScale);
+        var isHandle = slider is not null && slider.handleRect?.gameObject == node;
+        if (isHandle && slider!.handleScale != 1f)
+            transform = transform.ScaledAbout(screenRect.center, slider.handleScale);
         var windowRect = transform.Apply(screenRect);
 
         if (rectTransform is not null && clip.Overlaps(windowRect))
         {
-            if (_hiding is { } area) Probe(components, windowRect, button, area);
-            else DrawGraphics(components, rectTransform, screenRect, windowRect, transform, button);
+            if (_hiding is { } area) Probe(components, windowRect, button, slider, area);
+            else DrawGraphics(components, rectTransform, screenRect, windowRect, transform, button, slider);
         }
 
         if (mask is not null)
@@ -107,24 +112,24 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
             _caretEnd = null;
         }
         var children = node.transform.children;
-        for (var i = 0; i < children.Count; i++) DrawNode(children[i].gameObject, transform, button, false);
+        for (var i = 0; i < children.Count; i++) DrawNode(children[i].gameObject, transform, button, slider, false);
         if (caretOwner) DrawCaret();
         if (mask is not null) clip.Pop();
-        if (_hiding is null && _focused is not null && node == _focused.gameObject && rectTransform is not null)
-            _ring.Draw(_focused, screenRect, transform);
+        if (_hiding is null && _ringed is not null && node == _ringed.gameObject && rectTransform is not null)
+            _ring.Draw(_ringed, screenRect, transform);
     }
 
-    private void DrawGraphics(IReadOnlyList<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button)
+    private void DrawGraphics(IReadOnlyList<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button, Slider? slider)
     {
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case Image { enabled: true } image:
-                    DrawImage(image, windowRect, TintOf(image, button));
+                    DrawImage(image, windowRect, TintOf(image, button, slider));
                     break;
                 case Label { enabled: true } label:
-                    var end = text.Draw(label, rectTransform, screenRect, transform, TintOf(label, button));
+                    var end = text.Draw(label, rectTransform, screenRect, transform, TintOf(label, button, slider));
                     if (label == _caretLabel) _caretEnd = end;
                     break;
             }
@@ -132,7 +137,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     }
 
     /// <summary>Notes whether a plain picture here hides <paramref name="area"/> entirely, inside the clipping.</summary>
-    private void Probe(IReadOnlyList<Component> components, Rectangle windowRect, Button? button, Rectangle area)
+    private void Probe(IReadOnlyList<Component> components, Rectangle windowRect, Button? button, Slider? slider, Rectangle area)
     {
         if (!Contains(clip.Current, area)) return;
         for (var i = 0; i < components.Count && !_hidden; i++)
@@ -140,7 +145,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
             if (components[i] is not Image { enabled: true, type: ImageType.Simple, sprite: { } sprite } image) continue;
             var target = image.preserveAspect ? Fit(windowRect, sprite.aspect) : windowRect;
             _cores.Clear();
-            VectorPainter.OpaqueCores(sprite, target, image.color.Times(TintOf(image, button)), 0f, _cores);
+            VectorPainter.OpaqueCores(sprite, target, image.color.Times(TintOf(image, button, slider)), 0f, _cores);
             foreach (var core in _cores) _hidden |= Contains(core, area);
         }
     }
@@ -148,8 +153,11 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     private static bool Contains(Rectangle outer, Rectangle inner) =>
         outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 
-    private static EngineColor TintOf(Graphic graphic, Button? button) =>
-        button is not null && button.targetGraphic == graphic ? button.tint : EngineColor.White;
+    private static EngineColor TintOf(Graphic graphic, Button? button, Slider? slider) =>
+        button is not null && button.targetGraphic == graphic ? button.tint
+        : slider is not null && slider.targetGraphic == graphic ? slider.tint
+        : EngineColor.White;
+
 
     private void DrawImage(Image image, Rectangle target, EngineColor tint)
     {
