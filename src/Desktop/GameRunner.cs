@@ -100,7 +100,7 @@ public sealed class GameRunner(CommandLineOptions options)
         _shell.Quit();
     }
 
-    private GameSession OpenSession(Action<AppSettings> contentRead) => GameSession.Open(new GameSessionOptions(options.DataFolder())
+    private GameSession OpenSession(Action<AppSettings> contentRead, IWindowMode window) => GameSession.Open(new GameSessionOptions(options.DataFolder())
     {
         ContentRead = contentRead,
         Seed = options.Seed,
@@ -114,6 +114,7 @@ public sealed class GameRunner(CommandLineOptions options)
         Analytics = journal => new JournalAnalytics(journal),
         LogSink = Log.Fallback,
         Notifications = new SystemdReminder(),
+        WindowMode = window,
         Adverts = settings => new HouseAdverts(settings.adverts),
     });
 
@@ -146,7 +147,7 @@ public sealed class GameRunner(CommandLineOptions options)
             }
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputFrame frameInput = input.Read(box);
-            if (frameInput.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
+            if (frameInput.KeysPressed.Contains(Key.F11)) window.SetFullScreen(!window.FullScreen);
             window.Observe();
             if (autoplayer is not null)
             {

@@ -7,9 +7,10 @@ using Cindral.Game.Platform;
 namespace Cindral.Desktop.Platform;
 
 /// <summary>
-/// The desktop around the game: the system's language, the browser, closing the window. Links
-/// and documents are handed to the desktop's opener without a shell in between, and only two
-/// kinds: https addresses and the documents that ship in the game's folder.
+/// The desktop around the game: the system's language, the browser, the documents folder, closing
+/// the window. Links and documents are handed to the desktop's opener without a shell in between,
+/// and only three kinds: https addresses, the documents that ship in the game's folder, and the
+/// player's documents folder.
 /// </summary>
 public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-open") : IApplicationShell
 {
@@ -24,6 +25,11 @@ public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-op
 
     public string ActiveSceneName => "Main";
 
+    // Asked of the desktop the first time the game needs it.
+    private readonly Lazy<string> _documents = new(Platform.DocumentsFolder.Find);
+
+    public string DocumentsFolder => _documents.Value;
+
     /// <summary>Set when the game asked to close the window.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -35,6 +41,12 @@ public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-op
         var path = document.PathFor(language);
         return File.Exists(path) ? Open(new Uri(path).AbsoluteUri) : Task.FromResult(OpenResult.Failed($"{path} is missing"));
     }
+
+    /// <summary>Only the documents folder, as a file address, so no name in it can be read as an option or a command.</summary>
+    public Task<OpenResult> OpenDocumentsFolder() => Open(FolderAddress(DocumentsFolder));
+
+    /// <summary>The file address of a folder, every character of its name escaped as an address needs.</summary>
+    internal static string FolderAddress(string folder) => new Uri(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar).AbsoluteUri;
 
     public void Quit() => QuitRequested = true;
 

@@ -16,9 +16,9 @@ namespace Cindral.Desktop.Window;
 /// a game that cannot start shows none, and a failure is told as when one thing followed another:
 /// the display's, then the window's, the session's, the font's.
 /// </summary>
-/// <param name="openSession">Opens the game's session on the data folder, saying when the authored files are read.</param>
+/// <param name="openSession">Opens the game's session on the data folder, saying when the authored files are read, with the window whose full-screen state its settings switch.</param>
 /// <param name="showFailure">Tells a failure in a window of its own, when there is a display for one.</param>
-internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Action<AppSettings>, GameSession> openSession, Action<Func<bool, FailureNotice>> showFailure)
+internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Action<AppSettings>, IWindowMode, GameSession> openSession, Action<Func<bool, FailureNotice>> showFailure)
 {
     private readonly TaskCompletionSource<AppSettings> _contentRead = new();
     private readonly WindowKeeper _window = new(options.DataFolder());
@@ -54,7 +54,7 @@ internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Actio
         // The window library speaks from the first font read on, on any thread: into the log.
         RaylibLog.Listen(GameRunner.TraceLevel);
         StoreWarmUp.Start();
-        _opening = Task.Run(() => openSession(_contentRead.SetResult));
+        _opening = Task.Run(() => openSession(_contentRead.SetResult, _window));
         // The system's font, which is used unless the settings choose one, is drawn while they are read.
         var systemLettering = Task.Run(() => FontLibrary.Rasterise(null));
         // Compiled beside the store's opening: any sooner, it slows the authored files' reading.

@@ -1,10 +1,14 @@
 using Cindral.Engine.Logging;
+using Cindral.Game.Platform;
 using Raylib_cs;
 
 namespace Cindral.Desktop.Window;
 
-/// <summary>Opens the window as it was left (or at the size asked for) and keeps its placement for the next start.</summary>
-internal sealed class WindowKeeper(string folder)
+/// <summary>
+/// Opens the window as it was left (or at the size asked for) and keeps its placement for the next
+/// start; F11 and the settings' switch take it to full screen and back, which is kept at once.
+/// </summary>
+internal sealed class WindowKeeper(string folder) : IWindowMode
 {
     private WindowPlacement _windowed = new(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, 0, 0, false);
     private WindowPlacement? _kept;
@@ -56,6 +60,15 @@ internal sealed class WindowKeeper(string folder)
     }
 
     private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool FullScreen => IsFullScreen;
+
+    public void SetFullScreen(bool on)
+    {
+        if (on == IsFullScreen) return;
+        Raylib.ToggleBorderlessWindowed();
+        Keep();
+    }
 
     /// <summary>Once a frame: notes the windowed size and place, which full screen would hide.</summary>
     public void Observe()

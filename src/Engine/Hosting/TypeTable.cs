@@ -33,6 +33,13 @@ public sealed class TypeTable
         return value;
     }
 
+    /// <summary>Drops every kept object that <paramref name="which"/> picks; the next <see cref="Get{T}"/> of its type makes a new one.</summary>
+    public void RemoveWhere(Func<object, bool> which)
+    {
+        for (var i = 0; i < _items.Length; i++)
+            if (_items[i] is { } item && which(item)) _items[i] = null;
+    }
+
     /// <summary>Drops everything kept.</summary>
     public void Clear() => Array.Clear(_items);
 

@@ -112,6 +112,7 @@ public static class MainScene
         dialogs.baseDialogs[(int)DialogType.Ok] = DialogTemplates.Ok(s);
         dialogs.baseDialogs[(int)DialogType.QuitGame] = DialogTemplates.QuitGame(s);
         dialogs.baseDialogs[(int)DialogType.RateGame] = DialogTemplates.RateGame(s);
+        dialogs.baseDialogs[(int)DialogType.ImportProgress] = ImportProgressPanel.Template(s);
 
         var effects = new GameObject(s, "Sound", master.transform);
         effects.AddComponent(new Sound

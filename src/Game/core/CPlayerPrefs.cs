@@ -45,6 +45,10 @@ public static class CPlayerPrefs
     public static float GetFloat(string key, float defaultValue = 0f) =>
         TryReadNumber(key, TextKind, NumberStyles.Float, out float value) ? value : defaultValue;
 
+    /// <summary>A float kept in another protected layer than the running game's (an export's, read for a look); null when absent or unreadable.</summary>
+    public static float? FloatIn(ObfuscatedPrefs prefs, string key) =>
+        float.TryParse(Read(prefs, key, TextKind), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+
     public static void SetDouble(string key, double value) => SetNumber(key, TextKind, value, "R");
 
     public static double GetDouble(string key, double defaultValue = 0.0) =>
@@ -79,8 +83,10 @@ public static class CPlayerPrefs
     /// The stored text of a value of this kind, empty when absent, unreadable or of another
     /// kind; a view into the stored text, so reading a number makes no garbage.
     /// </summary>
-    private static ReadOnlySpan<char> Read(string key, char kind) =>
-        Prefs.TryGetText(key, out var stored) && IsOfKind(stored, kind) ? stored[1..] : [];
+    private static ReadOnlySpan<char> Read(string key, char kind) => Read(Prefs, key, kind);
+
+    private static ReadOnlySpan<char> Read(ObfuscatedPrefs prefs, string key, char kind) =>
+        prefs.TryGetText(key, out var stored) && IsOfKind(stored, kind) ? stored[1..] : [];
 
     private static bool IsOfKind(ReadOnlySpan<char> stored, char kind) => stored.Length > 0 && stored[0] == kind;
 }

@@ -51,7 +51,7 @@ public static class Const
         return mainSceneName.Length != 0 && mainSceneName.StartsWith(DovrathScenePrefix, StringComparison.Ordinal);
     }
 
-    private sealed class RunValues
+    private sealed class RunValues : IProgressMemo
     {
         public int rubyPlaneIndex = 100;
         public string mainSceneName = "";

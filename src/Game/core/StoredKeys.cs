@@ -72,6 +72,9 @@ public static class StoredKeys
     public static readonly StoredKey<bool> SoundEnabled = Protected("sound_enabled", true, typeof(Sound));
     public static readonly StoredKey<bool> MusicEnabled = Protected("music_enabled", true, typeof(Music));
     public static readonly StoredKey<bool> ReminderEnabled = Protected("reminder_enabled", true, typeof(NotificationController));
+    // Whole per cents, from 0 to 100.
+    public static readonly StoredKey<int> SoundVolume = Protected("sound_volume", VolumeSetting.Full, typeof(Sound));
+    public static readonly StoredKey<int> MusicVolume = Protected("music_volume", VolumeSetting.Full, typeof(Music));
 
     public static readonly StoredKey<int> Language = Plain("language", PlayerData.IntNotSet, typeof(PlayerData));
     public static readonly StoredKey<int> StageIndex = Plain("stageIndex", 0, typeof(PlayerData));

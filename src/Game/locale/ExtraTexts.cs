@@ -95,6 +95,8 @@ public static class ExtraTexts
 
     public static string PressChosen => Say("Нажать выбранную кнопку", "Press the chosen button");
 
+    public static string MoveSlider => Say("Сдвинуть выбранный ползунок", "Move the chosen slider");
+
     public static string TypeNumber => Say("Ввести число", "Type the number");
 
     public static string CloseScreen => Say("Закрыть", "Close");
@@ -118,6 +120,6 @@ public static class ExtraTexts
         return Say(russian, english);
     }
 
-    private static string Say(string russian, string english) =>
+    internal static string Say(string russian, string english) =>
         PlayerData.Instance.GetLanguageCached() == Languages.RU ? russian : english;
 }

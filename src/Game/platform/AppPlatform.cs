@@ -17,6 +17,9 @@ public static class AppPlatform
     /// <summary>The settings of this copy of the game, read from its authored file as it starts.</summary>
     public static AppSettings Settings => GameHost.Current.Services.Require<AppSettings>();
 
+    /// <summary>How the game's window stands on the screen, which the settings switch.</summary>
+    public static IWindowMode WindowMode => GameHost.Current.Services.Require<IWindowMode>();
+
     /// <summary>Where rewarded videos and interstitials come from.</summary>
     public static IAdvertService Adverts => GameHost.Current.Services.Require<IAdvertService>();
 }

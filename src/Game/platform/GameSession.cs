@@ -1,5 +1,6 @@
 using Cindral.Engine.Hosting;
 using Cindral.Engine.Input;
+using Cindral.Engine.Logging;
 using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
 using Cindral.Game.Content;
@@ -17,9 +18,12 @@ namespace Cindral.Game.Platform;
 public sealed class GameSession : IDisposable
 {
     private readonly DataFolder _folder;
+    private readonly OpenedPrefs _opened;
     private readonly SqlitePrefsStore _store;
     private readonly StoreUpkeep _upkeep;
-    private OpenedPrefs? _pendingRecovery;
+    // What the player is to be told once a scene with dialogs is up.
+    private Action<DialogController>? _tell;
+    private string? _importAsked;
     private bool _closed;
     private bool _released;
 
@@ -27,10 +31,12 @@ public sealed class GameSession : IDisposable
     {
         Settings = settings;
         _folder = folder;
+        _opened = opened;
         _store = opened.Store;
-        _pendingRecovery = opened.RecoveryNotice is null ? null : opened;
+        if (opened.RecoveryNotice is not null) _tell = dialogs => TellRecovery(dialogs, opened);
         Host = host;
         _upkeep = new StoreUpkeep(_store, host.Clock);
+        host.Services.Register(new ProgressExchange(this));
     }
 
     public GameHost Host { get; }
@@ -64,6 +70,7 @@ public sealed class GameSession : IDisposable
         services.Register(Given(options.Audio));
         services.Register(Given(options.Text));
         services.Register(Given(options.Notifications));
+        services.Register(Given(options.WindowMode));
         var analytics = options.Analytics ?? throw new MissingServiceException(typeof(IAnalyticsService));
         var adverts = options.Adverts ?? throw new MissingServiceException(typeof(IAdvertService));
         var (settings, parameters, config) = ReadContent();
@@ -95,7 +102,10 @@ public sealed class GameSession : IDisposable
 
     private static T Given<T>(T? service) where T : class => service ?? throw new MissingServiceException(typeof(T));
 
-    /// <summary>One frame of play.</summary>
+    /// <summary>The key the progress is sealed with.</summary>
+    internal StoreKey Key => _opened.Key;
+
+    /// <summary>One frame of play; an import the player asked for in it is done after it.</summary>
     public void Step(float deltaSeconds, InputFrame? input = null)
     {
         Host.Step(deltaSeconds, input);
@@ -103,16 +113,92 @@ public sealed class GameSession : IDisposable
         // own host; whoever plays has entered it already, and then entering again costs nothing.
         using var between = Host.Enter();
         _upkeep.Step();
-        if (_pendingRecovery is not null && DialogController.Instance is { } dialogs)
+        if (_tell is { } tell && DialogController.Instance is { } dialogs)
         {
-            var recovery = _pendingRecovery;
-            _pendingRecovery = null;
-            var title = recovery.RestoredCopyTime is null ? ExtraTexts.ProgressLostTitle : ExtraTexts.ProgressRestoredTitle;
-            var text = recovery.RestoredCopyTime is { } copy ? ExtraTexts.RestoredFromCopy(copy)
-                : recovery.KeptAsideValues > 0 ? ExtraTexts.DamagedValuesKeptAside
-                : ExtraTexts.NothingToRestore;
-            dialogs.ShowOkDialog(title, text, null, DialogShow.REPLACE_CURRENT);
+            _tell = null;
+            tell(dialogs);
         }
+        // Last, so what it has to tell waits for a frame of the scene it leaves.
+        if (_importAsked is { } file)
+        {
+            _importAsked = null;
+            Import(file);
+        }
+    }
+
+    /// <summary>Writes the progress played, everything of it saved first, to <paramref name="file"/>.</summary>
+    internal string Export(string file)
+    {
+        _store.Flush();
+        return ProgressTransfer.ExportPlayed(_store, _opened.Key, _folder.Path, file);
+    }
+
+    internal void AskImport(string file) => _importAsked = file;
+
+    /// <summary>
+    /// Between frames: the file is checked whole, everything played is saved and backed up, the main
+    /// scene goes, the file's progress takes the place of the store's in one save, and the main scene
+    /// is built again on it. A refusal before the scene goes leaves it playing as it was.
+    /// </summary>
+    private void Import(string file)
+    {
+        ProgressDocument.Export export;
+        try
+        {
+            export = ProgressTransfer.ReadDocument(Path.GetFullPath(file), _opened.Key);
+        }
+        catch (ProgressTransferException e)
+        {
+            TellRefusal(file, e);
+            return;
+        }
+        _store.Flush();
+        if (_store.LastFlushError is not null)
+        {
+            // What is not saved would not be in the backup, and the import would lose it.
+            TellRefusal(file, new ProgressTransferException($"The progress played cannot be saved ({_store.LastFlushError}), so nothing was imported."));
+            return;
+        }
+        Host.UnloadScene();
+        string? backup = null;
+        ProgressTransferException? refused = null;
+        try
+        {
+            backup = ProgressTransfer.ImportInto(_folder, _opened, export.Values);
+            // What the run read of the old progress and kept goes with it.
+            Host.Shared.RemoveWhere(memo => memo is IProgressMemo);
+            Host.Services.Register(new PlayerData());
+        }
+        catch (ProgressTransferException e)
+        {
+            refused = e;
+        }
+        Host.LoadScene(MainScene.Index);
+        if (refused is null)
+        {
+            Log.Info($"imported the progress of {file}; the progress it replaced was backed up as {backup ?? "nothing (there was none)"}");
+            _tell = dialogs => dialogs.ShowOkDialog(SettingsTexts.Imported, SettingsTexts.ImportedOf(export.ExportedAt, backup is not null), null, DialogShow.REPLACE_CURRENT);
+        }
+        else
+        {
+            TellRefusal(file, refused);
+        }
+    }
+
+    private void TellRefusal(string file, ProgressTransferException refusal)
+    {
+        Log.Warning($"not imported: {refusal.Message}");
+        // Over the list it was chosen from, when that is still there to go back to.
+        _tell = dialogs => dialogs.ShowOkDialog(SettingsTexts.NotImported, SettingsTexts.Refused(refusal), null, DialogShow.STACK);
+    }
+
+    private static void TellRecovery(DialogController dialogs, OpenedPrefs recovery)
+    {
+        var title = recovery.RestoredCopyTime is null ? ExtraTexts.ProgressLostTitle : ExtraTexts.ProgressRestoredTitle;
+        var text = recovery.RestoredCopyTime is { } copy ? ExtraTexts.RestoredFromCopy(copy)
+            : recovery.KeptAsideValues > 0 ? ExtraTexts.DamagedValuesKeptAside
+            : ExtraTexts.NothingToRestore;
+        dialogs.ShowOkDialog(title, text, null, DialogShow.REPLACE_CURRENT);
     }
 
     /// <summary>The game goes to the background (true) or comes back (false); going, its saved progress is copied out of the log.</summary>

@@ -42,6 +42,9 @@ public sealed record GameSessionOptions(string DataFolder)
     /// <summary>The advertising service, made from the game's settings.</summary>
     public Func<AppSettings, IAdvertService>? Adverts { get; init; }
 
+    /// <summary>The window's full-screen state, which the settings switch.</summary>
+    public IWindowMode? WindowMode { get; init; }
+
     /// <summary>
     /// Told the game's settings as soon as the authored files are read whole, before the data
     /// folder is opened, so that what depends on them (the window's fonts) can start meanwhile.

@@ -23,6 +23,7 @@ public static class HeadlessMachine
         Text = options.Text ?? TextMeasurer.Estimate,
         Analytics = options.Analytics ?? (_ => new HeadlessAnalytics()),
         Notifications = options.Notifications ?? new HeadlessNotifications(),
+        WindowMode = options.WindowMode ?? new HeadlessWindowMode(),
         Adverts = options.Adverts ?? (_ => new HeadlessAdverts()),
         LogSink = options.LogSink ?? Log.WriteToStandardError,
     };

@@ -16,11 +16,13 @@ public sealed class HeadlessShell : IApplicationShell
 
     public string ActiveSceneName { get; set; } = "Main";
 
-    /// <summary>The pages opened, and the documents by their file names.</summary>
+    /// <summary>The pages opened, the documents by their file names, and the documents folder by its path.</summary>
     public List<string> OpenedUrls { get; } = [];
 
     /// <summary>How each opening ends; at once and opened unless a test says otherwise.</summary>
     public Func<Task<OpenResult>> Answer { get; set; } = () => Task.FromResult(OpenResult.Done);
+
+    public string DocumentsFolder { get; set; } = Path.GetTempPath();
 
     public bool QuitRequested { get; private set; }
 
@@ -34,6 +36,12 @@ public sealed class HeadlessShell : IApplicationShell
     public Task<OpenResult> OpenDocument(ShippedDocument document, Languages language)
     {
         OpenedUrls.Add(document.FileName(language));
+        return Answer();
+    }
+
+    public Task<OpenResult> OpenDocumentsFolder()
+    {
+        OpenedUrls.Add(DocumentsFolder);
         return Answer();
     }
 

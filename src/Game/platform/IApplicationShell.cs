@@ -2,7 +2,7 @@ using Cindral.Game.Core;
 
 namespace Cindral.Game.Platform;
 
-/// <summary>What the game asks of the application around it: language, links, quitting.</summary>
+/// <summary>What the game asks of the application around it: language, links, the player's documents, quitting.</summary>
 public interface IApplicationShell
 {
     /// <summary>The two-letter code of the system's language ("ru", "en", ...).</summary>
@@ -24,6 +24,12 @@ public interface IApplicationShell
 
     /// <summary>Opens a document that comes with the game, in <paramref name="language"/>, as <see cref="OpenUrl"/> opens a page.</summary>
     Task<OpenResult> OpenDocument(ShippedDocument document, Languages language);
+
+    /// <summary>The player's documents folder, where progress is exported to and imported from.</summary>
+    string DocumentsFolder { get; }
+
+    /// <summary>Shows <see cref="DocumentsFolder"/> in the system's file manager, as <see cref="OpenUrl"/> opens a page; it opens no other place.</summary>
+    Task<OpenResult> OpenDocumentsFolder();
 
     void Quit();
 }

@@ -51,10 +51,24 @@ public static class ProgressTransfer
         var settings = GameSession.ReadAuthored(() => AppSettings.Load(ContentFiles.Settings));
         var path = Path.GetFullPath(file);
         // Checked before the folder is taken or made: a refused file leaves nothing behind, and no file can keep the folder held.
-        var values = ReadDocument(path, new StoreKey(settings.storeKey));
+        var values = ReadDocument(path, new StoreKey(settings.storeKey)).Values;
         using var folder = GameSession.OpenFolder(dataFolder);
         var opened = GameSession.OpenPrefs(folder, settings.storeKey, backUp: false);
         using var store = opened.Store;
+        var backup = ImportInto(folder, opened, values);
+        var kept = backup is null ? "there was no progress there to back up" : $"the progress it replaced was backed up as {backup}";
+        return Told(opened.RecoveryNotice) + $"Imported {ValueCount(values)} saved values from {path} into {folder.Path}; {kept}.";
+    }
+
+    /// <summary>
+    /// Backs up the progress of <paramref name="opened"/> (its flushed state), then puts
+    /// <paramref name="values"/> in its place in one save. Refused, the store holds what it held.
+    /// </summary>
+    /// <returns>The backup taken, or null when there was no progress to back up.</returns>
+    /// <exception cref="ProgressTransferException">The progress cannot be backed up, or the imported progress cannot be saved; nothing was changed.</exception>
+    internal static string? ImportInto(DataFolder folder, OpenedPrefs opened, Dictionary<string, object> values)
+    {
+        var store = opened.Store;
         string? backup;
         try
         {
@@ -64,11 +78,25 @@ public static class ProgressTransfer
         {
             throw new ProgressTransferException($"The progress in {folder.Path} cannot be backed up ({e.Message}), so nothing was imported.", e);
         }
+        var before = new Dictionary<string, object>(store.Values, StringComparer.Ordinal);
         Replace(store, values, opened.Key);
         if (store.LastFlushError is { } error)
+        {
+            // A game playing on must not save the import later, once there is room, after being told it was refused.
+            Replace(store, before, opened.Key);
             throw new ProgressTransferException($"The imported progress cannot be saved in {folder.Path}: {error}. The progress there is unchanged.");
-        var kept = backup is null ? "there was no progress there to back up" : $"the progress it replaced was backed up as {backup}";
-        return Told(opened.RecoveryNotice) + $"Imported {ValueCount(values)} saved values from {path} into {folder.Path}; {kept}.";
+        }
+        return backup;
+    }
+
+    /// <summary>Writes the progress a game plays to <paramref name="file"/>, checked as an export from the folder is.</summary>
+    /// <returns>Where the file was written.</returns>
+    /// <exception cref="ProgressTransferException">The file may not or cannot be written; nothing was written.</exception>
+    internal static string ExportPlayed(SqlitePrefsStore store, StoreKey key, string dataFolder, string file)
+    {
+        var target = ExportTarget(Path.GetFullPath(dataFolder), file);
+        Exported(store.Values, key, dataFolder, target);
+        return target;
     }
 
     /// <summary>Where the export of <paramref name="file"/> really goes: a new file, or an earlier export to replace, outside the data folder.</summary>
@@ -138,11 +166,13 @@ public static class ProgressTransfer
         }
     }
 
-    private static Dictionary<string, object> ReadDocument(string path, StoreKey key)
+    /// <summary>The progress file at <paramref name="path"/>, every value of it checked.</summary>
+    /// <exception cref="ProgressTransferException">It is refused: its cause says why.</exception>
+    internal static ProgressDocument.Export ReadDocument(string path, StoreKey key)
     {
         try
         {
-            return ProgressDocument.Read(path, key);
+            return ProgressDocument.ReadExport(path, key);
         }
         catch (StoreKeyMismatchException e)
         {

@@ -1,3 +1,5 @@
+using Cindral.Engine.Store;
+
 namespace Cindral.Game.Services;
 
 /// <summary>The music switch: the current track stops or starts again at once.</summary>
@@ -14,5 +16,7 @@ public sealed class ButtonMusicToggle : TButton
     {
         base.OnButtonClick();
         Music.Instance?.SetEnabled(isOn, true);
+        // One save for each click, so the choice outlives a game that is killed.
+        PlayerPrefs.Save();
     }
 }

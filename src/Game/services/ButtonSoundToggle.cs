@@ -1,3 +1,5 @@
+using Cindral.Engine.Store;
+
 namespace Cindral.Game.Services;
 
 /// <summary>The sound switch: its click is heard before sound goes off.</summary>
@@ -14,5 +16,7 @@ public sealed class ButtonSoundToggle : TButton
     {
         base.OnButtonClick();
         Sound.Instance?.SetEnabled(isOn);
+        // One save for each click, so the choice outlives a game that is killed.
+        PlayerPrefs.Save();
     }
 }

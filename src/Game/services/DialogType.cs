@@ -13,4 +13,6 @@ public enum DialogType
     Shop = 7,
     InviteFriends = 8,
     RateGame = 9,
+    /// <summary>The list of progress exports to import one from, opened from the settings.</summary>
+    ImportProgress = 10,
 }

@@ -9,8 +9,9 @@ using Quorvel;
 namespace Cindral.Game.Services;
 
 /// <summary>
-/// What the game opens outside itself: its own page, only when this copy has a real one, and
-/// the privacy notice that ships with it. One that cannot be opened says so on the screen.
+/// What the game opens outside itself: its own page, only when this copy has a real one, the
+/// privacy notice that ships with it, and the player's documents folder where progress files are
+/// kept. One that cannot be opened says so on the screen.
 /// </summary>
 public static class Links
 {
@@ -21,6 +22,8 @@ public static class Links
 
     public static void OpenPrivacyNotice() =>
         Tell(AppPlatform.Shell.OpenDocument(ShippedDocument.PrivacyNotice, PlayerData.Instance.GetLanguageCached()), () => ExtraTexts.PrivacyNoticeNotOpened);
+
+    public static void OpenDocumentsFolder() => Tell(AppPlatform.Shell.OpenDocumentsFolder(), () => SettingsTexts.FolderNotOpened);
 
     /// <summary>The answer comes from the desktop in a moment: it is waited for frame by frame, on the message's own object, and told when it is a refusal.</summary>
     private static void Tell(Task<OpenResult> opening, Func<string> refused)

@@ -1,36 +1,25 @@
 using Cindral.Engine.Scene;
-using Cindral.Engine.UI;
-using Cindral.Game.Effects;
 
 namespace Cindral.Game.Services;
 
-/// <summary>The settings dialog of the pause button: music, sound, glow and reminder switches, kept when it closes.</summary>
+/// <summary>
+/// The settings dialog of the pause button: the sound and music switches and volumes, the glow and
+/// full-screen switches, and the progress page (the progress files, the reminder, privacy). Each
+/// switch takes effect as it is clicked; the sound and music switches are kept again however it closes.
+/// </summary>
 public sealed class PauseDialog : YesNoDialog
 {
-    public Toggle? music;
-    public Toggle? sound;
-    public Toggle? glow;
-    public Toggle? reminder;
+    public ButtonMusicToggle? music;
+    public ButtonSoundToggle? sound;
+    public ButtonGlowToggle? glow;
+    public ButtonFullScreenToggle? fullScreen;
+    public ButtonReminderToggle? reminder;
 
     protected override void Start()
     {
         base.Start();
         onYesClick = OnMenu;
         onNoClick = OnContinue;
-        music?.SetIsOnWithoutNotify(Music.Instance?.IsEnabled() ?? true);
-        sound?.SetIsOnWithoutNotify(Sound.Instance?.IsEnabled() ?? true);
-        reminder?.SetIsOnWithoutNotify(NotificationController.IsReminderOn());
-        music?.onValueChanged.AddListener(PlayToggleSound);
-        sound?.onValueChanged.AddListener(PlayToggleSound);
-        glow?.onValueChanged.AddListener(PlayToggleSound);
-        reminder?.onValueChanged.AddListener(PlayToggleSound);
-    }
-
-    /// <summary>The glow switch shows what the camera does now, which the window may have decided for the player.</summary>
-    public override void Show()
-    {
-        glow?.SetIsOnWithoutNotify(Mbloom.IsOn());
-        base.Show();
     }
 
     /// <summary>However the dialog closes, the back key included, the switches are kept.</summary>
@@ -39,8 +28,6 @@ public sealed class PauseDialog : YesNoDialog
         if (isShowing) StoreToggles();
         base.Close();
     }
-
-    private static void PlayToggleSound(bool _) => Sound.Instance?.PlayButton(Sound.Button.Default);
 
     private void OnContinue() => StoreToggles();
 
@@ -52,10 +39,7 @@ public sealed class PauseDialog : YesNoDialog
 
     private void StoreToggles()
     {
-        if (music is not null) Music.Instance?.SetEnabled(music.isOn, true);
-        if (sound is not null) Sound.Instance?.SetEnabled(sound.isOn);
-        // Only a change is the player's choice; an untouched switch leaves the glow to the window.
-        if (glow is not null && glow.isOn != Mbloom.IsOn()) Mbloom.SwitchOn(glow.isOn);
-        if (reminder is not null && reminder.isOn != NotificationController.IsReminderOn()) NotificationController.SwitchReminder(reminder.isOn);
+        if (music is not null) Music.Instance?.SetEnabled(music.IsOn, true);
+        if (sound is not null) Sound.Instance?.SetEnabled(sound.IsOn);
     }
 }

@@ -13,7 +13,7 @@ namespace Cindral.Game.Services;
 /// </summary>
 public static class ScreenKeys
 {
-    private enum Rank { Default, Back, Choose, PressChosen, Space, Letter, Digits }
+    private enum Rank { Default, Back, Choose, PressChosen, Slide, Space, Letter, Digits }
 
     public static List<KeyRow> Of(Scene scene)
     {
@@ -32,6 +32,9 @@ public static class ScreenKeys
             {
                 case Button { shortcut: not Key.None } button when scene.Events.IsReachable(button):
                     Tell(button.shortcut, Caption(button) is { Length: > 0 } caption ? caption : button.shortcut == Key.Escape ? ExtraTexts.CloseScreen : "");
+                    break;
+                case Slider { canFocus: true }:
+                    if (told.Add(Key.Left)) rows.Add((Rank.Slide, Key.Left, new KeyRow([KeyNames.Of(Key.Left), KeyNames.Of(Key.Right)], ExtraTexts.MoveSlider)));
                     break;
                 case InputField:
                     if (told.Add(Key.D0)) rows.Add((Rank.Digits, Key.D0, new KeyRow(["0–9"], ExtraTexts.TypeNumber)));

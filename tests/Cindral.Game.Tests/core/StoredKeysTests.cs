@@ -45,7 +45,7 @@ public sealed partial class StoredKeysTests : IDisposable
         var clock = new ManualWallClock(new DateTime(2026, 5, 1, 9, 0, 0));
         string secret;
         int towerLevels;
-        // From the title into play and past a boss, the sound, music and glow switches, away and back, then quit.
+        // From the title into play and past a boss, the sound, music and glow switches and the volumes, away and back, then quit.
         using (var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 3, Clock = clock, StartScene = TitleScene.Index }))
         {
             var player = new ScriptedPlayer();
@@ -58,6 +58,8 @@ public sealed partial class StoredKeysTests : IDisposable
             }
             Sound.Instance!.SetEnabled(false);
             Music.Instance!.SetEnabled(false, true);
+            Sound.Instance.SetEffectsVolume(0.3f, keep: true);
+            Music.Instance.SetVolume(0.6f, keep: true);
             Mbloom.SwitchOn(false);
             session.Pause(true);
             clock.Advance(TimeSpan.FromMinutes(5));

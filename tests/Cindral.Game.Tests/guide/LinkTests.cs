@@ -55,6 +55,8 @@ public sealed class LinkTests : IDisposable
         Play(main, 0.1f);
         DialogController.Instance!.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         Play(main, 0.5f);
+        // Privacy and Rate stand on the settings' progress page.
+        DialogController.Instance.current!.GetComponent<SettingsPages>()!.ShowPage(1);
         Assert.True(Shows(main.Host.Scene, "Privacy"));
         Assert.Equal(offered, Shows(main.Host.Scene, "Rate"));
         DialogController.Instance.CloseCurrentDialog();

@@ -158,6 +158,8 @@ public sealed class GameSessionTests : IDisposable
 
         finger.Tap(settings);
         Play(session, 20);
+        // A new dialog: the first one went when it closed.
+        pause = (PauseDialog)DialogController.Instance!.current!;
         finger.Tap(pause.glow!);
         finger.Press(Key.Escape);
         Play(session, 20);

@@ -106,10 +106,11 @@ public class DialogControllerTests
     {
         Dialogs.ShowDialog(DialogType.Pause);
         var pause = (PauseDialog)Dialogs.current!;
-        var musicToggle = new Cindral.Engine.Scene.GameObject(_game.Host.Scene, "m", pause.transform).AddComponent<Cindral.Engine.UI.Toggle>();
+        var musicToggle = new Cindral.Engine.Scene.GameObject(_game.Host.Scene, "m", pause.transform).AddComponent<ButtonMusicToggle>();
         pause.music = musicToggle;
         _game.Play(0.5f);
 
+        // Set, not clicked: only the closing stores it.
         musicToggle.isOn = false;
         PressBack();
 

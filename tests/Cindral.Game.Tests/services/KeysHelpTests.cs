@@ -31,7 +31,9 @@ public sealed class KeysHelpTests : IDisposable
         { "title", "Enter Play | Esc Quit the game (asks first) | F1 ? This list of keys | F11 Full screen and back" },
         { "main", "Esc Quit the game (asks first) | B Buy a tower | C Career | M World map | P Settings | R Ruby shop | S Tower shop | U Upgrades | X Speed x2"
             + " | F1 ? This list of keys | F3 Frame rate | F11 Full screen and back" },
-        { "settings", "Enter Close | Esc Close | Tab Shift+Tab Choose a button | Enter Space Press the chosen button | L Language"
+        { "settings", "Enter Close | Esc Close | Tab Shift+Tab Choose a button | Enter Space Press the chosen button | ← → Move the chosen slider"
+            + " | F Full screen and back | G Glow on or off | L Language | M Music on or off | S Sound on or off"
+            + " | 1 Language, sound and screen | 2 Progress files, reminder, privacy"
             + " | F1 ? This list of keys | F3 Frame rate | F11 Full screen and back" },
         { "map", "Enter To battle | Esc To battle | Tab Shift+Tab Choose a button | Enter Space Press the chosen button"
             + " | F1 ? This list of keys | F3 Frame rate | F11 Full screen and back" },

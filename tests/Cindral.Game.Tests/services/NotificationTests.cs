@@ -85,6 +85,8 @@ public sealed class NotificationTests : IDisposable
             finger.Tap(second.Host.Scene.FindAll<PauseButton>().Single());
             for (var i = 0; i < 20; i++) second.Step(0.02f);
             var settings = (PauseDialog)DialogController.Instance!.current!;
+            // The reminder stands on the settings' progress page.
+            finger.Press(Cindral.Engine.Input.Key.D2);
             Assert.True(settings.reminder!.isOn);
 
             finger.Tap(settings.reminder);

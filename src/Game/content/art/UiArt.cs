@@ -105,6 +105,52 @@ public static class UiArt
         new RoundedBox(0, 0, 100, 92, 16, Palette.Text, Palette.Shift(Palette.Text, -0.12f), Palette.Shift(Palette.TextDim, -0.15f), 2),
     ]);
 
+    /// <summary>The groove of a slider, sunk into the panel.</summary>
+    public static Sprite SliderTrack() => new("slider-track", 400, 40,
+    [
+        new RoundedBox(0, 0, 400, 40, 20, Palette.Shift(Palette.Slate, -0.45f)),
+        new RoundedBox(3, 5, 394, 32, 16, Palette.Shift(Palette.Slate, -0.2f)),
+    ]);
+
+    /// <summary>The lit part of a slider's groove, up to its value.</summary>
+    public static Sprite SliderFill() => new("slider-fill", 400, 40,
+    [
+        new RoundedBox(0, 0, 400, 40, 20, Palette.MintDeep),
+        new RoundedBox(3, 3, 394, 32, 16, Palette.Shift(Palette.Mint, 0.1f), Palette.Mint),
+    ]);
+
+    /// <summary>The knob of a slider, like the switches'.</summary>
+    public static Sprite SliderKnob() => new("slider-knob", 100, 100,
+    [
+        new Ellipse(50, 55, 44, 44, new Color(0, 0, 0, 0.35f)),
+        new Ellipse(50, 50, 44, 44, Palette.Text, Palette.Shift(Palette.Text, -0.25f), 4),
+        new Ellipse(50, 50, 14, 14, Palette.Mint),
+    ]);
+
+    /// <summary>Four corners pulled out to the edges, for the full-screen switch.</summary>
+    public static Sprite FullScreen(Color color) => new("full-screen", 100, 100,
+    [
+        new Line(new(12, 14), new(38, 14), 8, color),
+        new Line(new(14, 12), new(14, 38), 8, color),
+        new Line(new(62, 14), new(88, 14), 8, color),
+        new Line(new(86, 12), new(86, 38), 8, color),
+        new Line(new(12, 86), new(38, 86), 8, color),
+        new Line(new(14, 62), new(14, 88), 8, color),
+        new Line(new(62, 86), new(88, 86), 8, color),
+        new Line(new(86, 62), new(86, 88), 8, color),
+        new RoundedBox(30, 32, 40, 36, 6, Palette.Shift(color, -0.5f)),
+    ]);
+
+    /// <summary>A sheet with a folded corner, for a file of saved progress.</summary>
+    public static Sprite ProgressFile(Color color) => new("progress-file", 100, 100,
+    [
+        new Polygon([new(22, 8), new(62, 8), new(80, 26), new(80, 92), new(22, 92)], color),
+        new Polygon([new(62, 8), new(80, 26), new(62, 26)], Palette.Shift(color, -0.35f)),
+        new Line(new(34, 46), new(68, 46), 6, Palette.Shift(color, -0.5f)),
+        new Line(new(34, 60), new(68, 60), 6, Palette.Shift(color, -0.5f)),
+        new Line(new(34, 74), new(56, 74), 6, Palette.Shift(color, -0.5f)),
+    ]);
+
     /// <summary>The dark veil behind a dialog.</summary>
     public static Sprite Veil() => new("veil", [new RoundedBox(0, 0, 100, 100, 0, Palette.Shade)]);
 

@@ -67,12 +67,12 @@ public sealed class DialogFrame
     public Button BottomButton(string name, float x, float width, Sprite face, string captionKey, Action onClick) =>
         BottomButton(Panel.transform, name, x, width, face, captionKey, onClick);
 
-    /// <summary>A wide button along the bottom of any panel with a ribbon.</summary>
-    public static Button BottomButton(Transform panel, string name, float x, float width, Sprite face, string captionKey, Action onClick, Key shortcut = Key.None)
+    /// <summary>A wide button along the bottom of any panel with a ribbon; without <paramref name="onClick"/>, a behaviour of its own answers it.</summary>
+    public static Button BottomButton(Transform panel, string name, float x, float width, Sprite face, string captionKey, Action? onClick, Key shortcut = Key.None)
     {
         var button = Ui.Button(panel, name, Vector2.Zero, new Vector2(width, 140), face, captionKey, 58, shortcut);
         Ui.Pin(button, Ui.BottomCenter, Ui.BottomCenter, new Vector2(x, -50));
-        button.onClick.AddListener(onClick);
+        if (onClick is not null) button.onClick.AddListener(onClick);
         return button;
     }
 

@@ -34,8 +34,7 @@ public sealed class ScrollList
         var viewport = Ui.Fill(list.transform, "Viewport", Inset, Inset, Inset * 2 + BarWidth, Inset);
         viewport.AddComponent<RectMask>();
         var rowWidth = size.X - Inset * 3 - BarWidth;
-        var height = rows * rowHeight + (rows + 1) * Gap;
-        var content = Ui.Element(viewport.transform, "Content", Ui.TopCenter, Ui.TopCenter, Vector2.Zero, new Vector2(rowWidth, height));
+        var content = Ui.Element(viewport.transform, "Content", Ui.TopCenter, Ui.TopCenter, Vector2.Zero, new Vector2(rowWidth, Height(rows, rowHeight)));
 
         var track = Ui.Element(list.transform, "Scrollbar", Ui.TopRight, Ui.TopRight, new Vector2(-Inset, Inset), new Vector2(BarWidth, size.Y - Inset * 2));
         Ui.Picture(track, ShopArt.ScrollTrack(), catchesPointer: true);
@@ -51,6 +50,14 @@ public sealed class ScrollList
         });
         return new ScrollList(content.transform, bar, rowWidth);
     }
+
+    /// <summary>Makes the list as long as <paramref name="rows"/> rows, for a list whose rows are known only when it opens.</summary>
+    public void Resize(int rows, float rowHeight)
+    {
+        if (Content.gameObject.GetComponent<RectTransform>() is { } content) content.sizeDelta = content.sizeDelta with { Y = Height(rows, rowHeight) };
+    }
+
+    private static float Height(int rows, float rowHeight) => rows * rowHeight + (rows + 1) * Gap;
 
     /// <summary>Row <paramref name="index"/>'s place at the top of the list.</summary>
     public GameObject Row(int index, float rowHeight) =>
