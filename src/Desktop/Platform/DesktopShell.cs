@@ -12,7 +12,8 @@ namespace Cindral.Desktop.Platform;
 /// and only three kinds: https addresses, the documents that ship in the game's folder, and the
 /// player's documents folder.
 /// </summary>
-public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-open") : IApplicationShell
+/// <param name="documents">The documents folder; by default the desktop's (<see cref="Platform.DocumentsFolder.Find"/>).</param>
+public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-open", string? documents = null) : IApplicationShell
 {
     /// <summary>An opener still running after this long is showing the page: some wait until the browser closes.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
@@ -26,7 +27,7 @@ public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-op
     public string ActiveSceneName => "Main";
 
     // Asked of the desktop the first time the game needs it.
-    private readonly Lazy<string> _documents = new(Platform.DocumentsFolder.Find);
+    private readonly Lazy<string> _documents = new(() => documents ?? Platform.DocumentsFolder.Find());
 
     public string DocumentsFolder => _documents.Value;
 
@@ -45,8 +46,7 @@ public sealed class DesktopShell(string? forcedLanguage, string opener = "xdg-op
     /// <summary>Only the documents folder, as a file address, so no name in it can be read as an option or a command.</summary>
     public Task<OpenResult> OpenDocumentsFolder() => Open(FolderAddress(DocumentsFolder));
 
-    /// <summary>The file address of a folder, every character of its name escaped as an address needs.</summary>
-    internal static string FolderAddress(string folder) => new Uri(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar).AbsoluteUri;
+    private static string FolderAddress(string folder) => new Uri(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar).AbsoluteUri;
 
     public void Quit() => QuitRequested = true;
 

@@ -5,7 +5,7 @@ using Cindral.Game.Platform;
 
 namespace Cindral.Desktop.Tests.Platform;
 
-/// <summary>The desktop's opener is handed only https addresses and the documents that ship with the game, and its refusal is heard.</summary>
+/// <summary>The desktop's opener is handed only https addresses, the documents that ship with the game and the documents folder, and its refusal is heard.</summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class DesktopShellTests : IDisposable
 {
@@ -49,6 +49,21 @@ public sealed class DesktopShellTests : IDisposable
 
         Assert.True(result.Opened);
         Assert.Equal([new Uri(ShippedDocument.PrivacyNotice.PathFor(Languages.RU)).AbsoluteUri], Given());
+    }
+
+    [Fact]
+    public async Task The_documents_folder_reaches_the_opener_as_one_file_address_whatever_its_name_holds()
+    {
+        var documents = Path.Combine(_folder, "-rf my #1 docs%20; ls");
+        Directory.CreateDirectory(documents);
+        var shell = new DesktopShell(null, Opener(0), documents);
+
+        var result = await shell.OpenDocumentsFolder();
+
+        Assert.True(result.Opened);
+        var given = Assert.Single(Given());
+        Assert.StartsWith("file:///", given);
+        Assert.Equal(documents + "/", new Uri(given).LocalPath);
     }
 
     [Fact]

@@ -32,10 +32,10 @@ public static class ImportProgressPanel
         dialog.sizeList = rows => list.Resize(rows, RowHeight);
         dialog.buildRow = (index, export) => Row(list, index, export);
 
-        var open = DialogFrame.BottomButton(panel, "OpenFolder", -200, 340, UiArt.Button(Palette.SkyDeep), "", null);
-        Ui.ExtraText(Ui.Fill(open.transform, "Caption", 16, 4, 16, 18), () => SettingsTexts.OpenFolder, 50, Palette.Text);
+        var open = DialogFrame.BottomButton(panel, "OpenFolder", -210, 390, UiArt.Button(Palette.SkyDeep), "", null);
+        Ui.ExtraText(Ui.Fill(open.transform, "Caption", 16, 4, 16, 18), () => SettingsTexts.OpenFolder, 48, Palette.Text);
         open.gameObject.AddComponent<ButtonOpenDocuments>();
-        frame.BottomButton("Close", 200, 340, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnCloseClick);
+        frame.BottomButton("Close", 210, 390, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnCloseClick);
         return frame.Root;
     });
 
@@ -55,13 +55,13 @@ public static class ImportProgressPanel
         if (export.Coins is { } coins)
         {
             Ui.Picture(Ui.Element(row.transform, "Coin", Ui.TopLeft, Ui.TopLeft, new Vector2(330, 84), new Vector2(46, 46)), UiArt.Coin());
-            Ui.Text(Ui.Element(row.transform, "Coins", Ui.TopLeft, Ui.TopLeft, new Vector2(386, 82), new Vector2(130, 50)), TrimNumberText.TrimmNumber(coins), 36, Palette.Gold, TextAnchor.MiddleLeft);
+            Ui.Text(Ui.Element(row.transform, "Coins", Ui.TopLeft, Ui.TopLeft, new Vector2(386, 82), new Vector2(120, 50)), TrimNumberText.TrimmNumber(coins), 34, Palette.Gold, TextAnchor.MiddleLeft);
         }
         // The first nine rows answer to their number's key as well.
         var key = index < 9 ? Key.D1 + index : Key.None;
         var import = Ui.Button(row.transform, "Import", Vector2.Zero, new Vector2(180, 100), UiArt.Button(Palette.Mint), "", shortcut: key);
         Ui.Pin(import, Ui.MiddleRight, Ui.MiddleRight, new Vector2(-20, 0));
-        Ui.ExtraText(Ui.Fill(import.transform, "Caption", 12, 4, 12, 16), () => SettingsTexts.Import, 44, Palette.Text);
+        Ui.ExtraText(Ui.Fill(import.transform, "Caption", 12, 4, 12, 16), () => SettingsTexts.Import, 40, Palette.Text);
         import.gameObject.AddComponent(new ExtraTooltip { text = () => SettingsTexts.ImportThis });
         return import;
     }

@@ -69,19 +69,19 @@ public static class SettingsPanel
         top += 90 + Gap / 2;
         dialog.reminder = SwitchRow<ButtonReminderToggle>(progress, "Reminder", top, UiArt.Bell(Palette.Text), Caption(TextKeys.reminder), Key.N, () => SettingsTexts.ReminderHint);
         top += SwitchRowHeight + Gap;
-        // Rate only for a copy with a page to rate it on; the privacy button stands alone in the middle otherwise.
-        var rated = Links.HasGamePage;
-        var privacy = Ui.Button(progress, "Privacy", Vector2.Zero, new Vector2(420, WideButtonHeight), UiArt.Button(Palette.SlateLight), TextKeys.privacyPolicy, 46);
-        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(rated ? -160 : 0, top));
+        var privacy = Ui.Button(progress, "Privacy", Vector2.Zero, new Vector2(RowWidth, LinkButtonHeight), UiArt.Button(Palette.SlateLight), TextKeys.privacyPolicy, 46);
+        Ui.Pin(privacy, Ui.TopCenter, Ui.TopCenter, new Vector2(0, top));
         privacy.onClick.AddListener(() =>
         {
             dialog.Close();
             HomeController.Instance?.ShowPrivacyPolicyDialog();
         });
-        if (rated)
+        // Rate only for a copy with a page to rate it on.
+        if (Links.HasGamePage)
         {
-            var rate = Ui.Button(progress, "Rate", Vector2.Zero, new Vector2(300, WideButtonHeight), UiArt.Button(Palette.Gold), TextKeys.rate, 50, captionColor: Palette.TextOnGold);
-            Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(220, top));
+            top += LinkButtonHeight + Gap;
+            var rate = Ui.Button(progress, "Rate", Vector2.Zero, new Vector2(RowWidth, LinkButtonHeight), UiArt.Button(Palette.Gold), TextKeys.rate, 50, captionColor: Palette.TextOnGold);
+            Ui.Pin(rate, Ui.TopCenter, Ui.TopCenter, new Vector2(0, top));
             rate.gameObject.AddComponent<ButtonRate>();
         }
 
@@ -92,6 +92,7 @@ public static class SettingsPanel
     });
 
     private const float WideButtonHeight = 130;
+    private const float LinkButtonHeight = 116;
 
     private static Func<string> Caption(string key) => () => LocaliseManager.Instance?.GetTextForKey(key) ?? key;
 
@@ -115,7 +116,7 @@ public static class SettingsPanel
         Ui.Picture(row, UiArt.Well(Palette.Slate));
         var line = Ui.Element(row.transform, "Line", Ui.TopCenter, Ui.TopCenter, Vector2.Zero, new Vector2(RowWidth, SwitchRowHeight));
         Ui.Picture(Ui.Element(line.transform, "Icon", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(34, 0), new Vector2(80, 80)), icon);
-        Ui.ExtraText(Ui.Element(line.transform, "Caption", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(150, 0), new Vector2(350, 100)), caption, 56, Palette.Text, Engine.UI.TextAnchor.MiddleLeft);
+        Ui.ExtraText(Ui.Element(line.transform, "Caption", Ui.MiddleLeft, Ui.MiddleLeft, new Vector2(150, 0), new Vector2(368, 100)), caption, 52, Palette.Text, Engine.UI.TextAnchor.MiddleLeft);
         return line;
     }
 
