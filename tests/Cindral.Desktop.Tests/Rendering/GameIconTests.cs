@@ -3,6 +3,7 @@ using Raylib_cs;
 
 namespace Cindral.Desktop.Tests.Rendering;
 
+[Collection(Cindral.Desktop.Tests.Window.InProcessWindow.Name)]
 public sealed class GameIconTests
 {
     /// <summary>Set to a folder (src/Desktop/icons), the test paints the icons there instead of checking them.</summary>

@@ -10,6 +10,7 @@ using Raylib_cs;
 namespace Cindral.Desktop.Tests.Window;
 
 /// <summary>The career's progress page drawn in a real window with the system's font.</summary>
+[Collection(Cindral.Desktop.Tests.Window.InProcessWindow.Name)]
 public sealed class CareerProgressWindowTests : IDisposable
 {
     private static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();

@@ -11,6 +11,7 @@ using Raylib_cs;
 namespace Cindral.Desktop.Tests.Window;
 
 /// <summary>The settings' two pages and the list of exports to import, drawn in a real window with the system's font.</summary>
+[Collection(Cindral.Desktop.Tests.Window.InProcessWindow.Name)]
 public sealed class SettingsWindowTests : IDisposable
 {
     private static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();
