@@ -6,11 +6,12 @@ using Cindral.Engine.UI;
 using Cindral.Game.Economy;
 using Cindral.Game.Platform;
 using Raylib_cs;
+using static Cindral.Desktop.Tests.Window.DrawnPanel;
 
 namespace Cindral.Desktop.Tests.Window;
 
 /// <summary>The career's progress page drawn in a real window with the system's font.</summary>
-[Collection(Cindral.Desktop.Tests.Window.InProcessWindow.Name)]
+[Collection(InProcessWindow.Name)]
 public sealed class CareerProgressWindowTests : IDisposable
 {
     private static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();
@@ -70,49 +71,5 @@ public sealed class CareerProgressWindowTests : IDisposable
         {
             Raylib.CloseWindow();
         }
-    }
-
-    private static void Step(GameSession session, int frames, Key key = Key.None)
-    {
-        var input = new InputFrame { PointerInside = false };
-        if (key != Key.None) input.KeysPressed.Add(key);
-        session.Step(1f / 60, input);
-        for (var i = 1; i < frames; i++) session.Step(1f / 60, new InputFrame { PointerInside = false });
-    }
-
-    private static Raylib_cs.Image Draw(GameSession session, SceneRenderer renderer, Letterbox box)
-    {
-        Raylib.BeginDrawing();
-        renderer.Draw(session.Host.Scene, box);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        return image;
-    }
-
-    /// <summary>The career's labels that show, tab captions included.</summary>
-    private static IEnumerable<Label> Labels(Cindral.Engine.Scene.Transform panel)
-    {
-        var labels = new List<Label>();
-        panel.gameObject.GetComponentsInChildren(labels);
-        return labels.Where(l => l.text.Length > 0 && !l.wrap);
-    }
-
-    private static void Fits(Label label)
-    {
-        var room = label.GetComponent<RectTransform>()!.rect.width;
-        Assert.True(label.preferredWidth <= room, $"\"{label.text}\" needs {label.preferredWidth:0} of {room:0} in {label.gameObject.name}");
-    }
-
-    private static int Count(Raylib_cs.Image image, Vector2 from, Vector2 to, Raylib_cs.Color colour)
-    {
-        var count = 0;
-        for (var y = (int)from.Y; y < (int)to.Y; y++)
-        for (var x = (int)from.X; x < (int)to.X; x++)
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            if (Math.Abs(c.R - colour.R) + Math.Abs(c.G - colour.G) + Math.Abs(c.B - colour.B) < 40) count++;
-        }
-        return count;
     }
 }

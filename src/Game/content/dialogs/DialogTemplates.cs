@@ -1,10 +1,5 @@
-using System.Numerics;
-using Cindral.Engine.Input;
 using Cindral.Engine.Scene;
-using Cindral.Engine.UI;
 using Cindral.Game.Content.Art;
-using Cindral.Game.Content.UI;
-using Cindral.Game.Core;
 using Cindral.Game.Guide;
 using Cindral.Game.Locale;
 using Cindral.Game.Services;
