@@ -96,6 +96,26 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Tab_reaches_each_volume_in_its_row_after_its_switch_and_the_arrows_step_it()
+    {
+        using var session = Open();
+        Play(session, 60);
+        var settings = OpenSettings(session);
+        var finger = new Finger(session.Host);
+        var sound = settings.GetComponentInChildren<SoundVolumeSlider>()!.slider!;
+
+        // The two tabs, the language, the sound switch, then its volume.
+        for (var i = 0; i < 5; i++) finger.Press(Key.Tab);
+        Assert.Same(sound, session.Host.Scene.Events.Focused);
+        finger.Press(Key.Left);
+        finger.Press(Key.Tab);
+        Assert.Same(settings.music, (session.Host.Scene.Events.Focused as Cindral.Engine.UI.Button)?.GetComponent<ButtonMusicToggle>());
+
+        Assert.Equal(95, StoredKeys.SoundVolume.Get());
+        Assert.Equal(0.95f, Sound.Instance!.EffectsVolume, 5);
+    }
+
+    [Fact]
     public void The_towers_shots_play_at_their_share_of_the_effects_volume()
     {
         using var session = Open();

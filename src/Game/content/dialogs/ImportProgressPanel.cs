@@ -35,7 +35,7 @@ public static class ImportProgressPanel
         var open = DialogFrame.BottomButton(panel, "OpenFolder", -210, 390, UiArt.Button(Palette.SkyDeep), "", null);
         Ui.ExtraText(Ui.Fill(open.transform, "Caption", 16, 4, 16, 18), () => SettingsTexts.OpenFolder, 48, Palette.Text);
         open.gameObject.AddComponent<ButtonOpenDocuments>();
-        frame.BottomButton("Close", 210, 390, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnCloseClick);
+        DialogFrame.Default(frame.BottomButton("Close", 210, 390, UiArt.Button(Palette.Mint), TextKeys.close, dialog.OnCloseClick));
         return frame.Root;
     });
 
