@@ -42,7 +42,7 @@ public static class SettingsTexts
 
     public static string Import => Say("Импорт", "Import");
 
-    public static string ImportThis => Say("Импортировать этот прогресс", "Import this progress");
+    public static string ImportThis(ProgressExport export) => Say($"Импортировать прогресс от {When(export.ExportedAt)}", $"Import the progress of {When(export.ExportedAt)}");
 
     public static string Exported => Say("Прогресс экспортирован", "Progress exported");
 

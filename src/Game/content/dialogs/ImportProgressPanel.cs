@@ -62,7 +62,7 @@ public static class ImportProgressPanel
         var import = Ui.Button(row.transform, "Import", Vector2.Zero, new Vector2(180, 100), UiArt.Button(Palette.Mint), "", shortcut: key);
         Ui.Pin(import, Ui.MiddleRight, Ui.MiddleRight, new Vector2(-20, 0));
         Ui.ExtraText(Ui.Fill(import.transform, "Caption", 12, 4, 12, 16), () => SettingsTexts.Import, 40, Palette.Text);
-        import.gameObject.AddComponent(new ExtraTooltip { text = () => SettingsTexts.ImportThis });
+        import.gameObject.AddComponent(new ExtraTooltip { text = () => SettingsTexts.ImportThis(export) });
         return import;
     }
 
