@@ -149,14 +149,14 @@ public sealed class GameSession : IDisposable
         }
         catch (ProgressTransferException e)
         {
-            TellRefusal(file, e);
+            TellRefusal(e);
             return;
         }
         _store.Flush();
         if (_store.LastFlushError is not null)
         {
             // What is not saved would not be in the backup, and the import would lose it.
-            TellRefusal(file, new ProgressTransferException($"The progress played cannot be saved ({_store.LastFlushError}), so nothing was imported."));
+            TellRefusal(new ProgressTransferException($"The progress played cannot be saved ({_store.LastFlushError}), so nothing was imported."));
             return;
         }
         Host.UnloadScene();
@@ -181,11 +181,11 @@ public sealed class GameSession : IDisposable
         }
         else
         {
-            TellRefusal(file, refused);
+            TellRefusal(refused);
         }
     }
 
-    private void TellRefusal(string file, ProgressTransferException refusal)
+    private void TellRefusal(ProgressTransferException refusal)
     {
         Log.Warning($"not imported: {refusal.Message}");
         // Over the list it was chosen from, when that is still there to go back to.
