@@ -206,7 +206,8 @@ public sealed class Bot : Behaviour
     /// <summary>At the end of its road an enemy leaves (or, in the cyclic mode, turns back); a boss that gets there escapes.</summary>
     protected override void FixedUpdate()
     {
-        if (navAgent is null || navAgent.pathPending || navAgent.remainingDistance >= nearDistance) return;
+        // Given back this frame, it stays on the road until the frame ends: a slow frame's later steps would see it arrive again.
+        if (destroy || navAgent is null || navAgent.pathPending || navAgent.remainingDistance >= nearDistance) return;
         if (BotsGenerator.Instance is { } generator)
         {
             if (generator.generatorMode == BotsGeneratorMode.Cyclic && !BossMode && generator.SetNewCyclicBotDestination(this)) return;

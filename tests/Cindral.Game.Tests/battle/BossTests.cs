@@ -95,6 +95,23 @@ public class BossTests
         Assert.True(_battle.Board.Home.bossEscapedDialog!.gameObject.activeSelf);
     }
 
+    // A slow frame runs several fixed steps before the boss is taken off the road at its end.
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    public void A_boss_gets_away_once_however_many_steps_a_frame_runs_and_the_board_shows_again_after(float frame)
+    {
+        var tower = _battle.Board.Put(1, 0);
+        CurrencyController.SetBalance(Currency.Coins, 3000);
+        SummonBoss();
+
+        _game.Play(12f, frame);
+
+        Assert.Equal(2000, CurrencyController.GetBalance(Currency.Coins));
+        _battle.Board.Home.CloseBossEscapedDialog();
+        Assert.Equal(Cindral.Game.Board.Plane.NormalOrder, tower.towerSprite!.sortingOrder);
+    }
+
     [Fact]
     public void While_the_boss_walks_the_plate_says_the_fight_is_on_and_its_bar_follows_the_boss_health()
     {
