@@ -52,7 +52,7 @@ public sealed class TowerHoverInfo : Behaviour
         // A damage bonus leaves a fraction: whole, halves up, as the shortened amounts round.
         if (details is not null)
             details.text = $"{Say(TextKeys.damage)}: {TrimNumberText.TrimmNumber(MathF.Round(tuning.GetTowerFireDamage(index), MidpointRounding.AwayFromZero))}\n"
-                + $"{Say(TextKeys.fireRate)}: {tuning.GetTowerFireRate(index).ToString("0.00", inv)} s\n"
+                + $"{Say(TextKeys.fireRate)}: {tuning.GetTowerFireRate(index).ToString("0.00", inv)} {ExtraTexts.SecondsUnit}\n"
                 + $"{TrimNumberText.TrimmNumber(plane.GetEarningPerSecond())}{Say(TextKeys.perSecond)}";
     }
 

@@ -31,6 +31,9 @@ public static class ExtraTexts
 
     public static string SpeedX2About => Say("Башни стреляют вдвое быстрее: доход вдвое больше, пока им хватает врагов.", "Towers fire twice as fast: twice the income while enemies keep them busy.");
 
+    /// <summary>The short unit after a number of seconds, as in a fire rate of 1.20 s.</summary>
+    public static string SecondsUnit => Say("с", "s");
+
     public static string TimeLeft => Say("Осталось", "Time left");
 
     public static string Watch => Say("Смотреть", "Watch");

@@ -22,7 +22,22 @@ public sealed class TowerHoverInfoTests : IDisposable
     [InlineData(9, 1, "1.6K")]
     public void The_damage_reads_as_a_whole_number_or_a_shortened_one(int level, int damageBonus, string damage)
     {
-        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Shell = new HeadlessShell { SystemLanguage = "en" } });
+        var details = CardText("en", level, damageBonus);
+        Assert.StartsWith($"Damage: {damage}\n", details);
+    }
+
+    [Theory]
+    [InlineData("en", "Fire rate: 1.20 s\n")]
+    [InlineData("ru", "Скорость стрельбы: 1.20 с\n")]
+    public void The_fire_rate_is_written_in_the_players_language_unit_and_all(string language, string line)
+    {
+        Assert.Contains(line, CardText(language, 1, 0));
+    }
+
+    /// <summary>The card's details while the pointer rests on a tower of <paramref name="level"/> on the board.</summary>
+    private string CardText(string language, int level, int damageBonus)
+    {
+        using var session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 5, Shell = new HeadlessShell { SystemLanguage = language } });
         PlayerData.Instance.SetBonusDamageIndex(damageBonus);
         var home = HomeController.Instance!;
         for (var i = 0; i < 5; i++) session.Step(0.02f);
@@ -33,7 +48,6 @@ public sealed class TowerHoverInfoTests : IDisposable
         var resting = new InputFrame { PointerPosition = new Vector2(onTower.X, onTower.Y) };
         for (var i = 0; i < 3; i++) session.Step(0.02f, resting);
 
-        var details = session.Host.Scene.Find<TowerHoverInfo>()!.details!;
-        Assert.StartsWith($"Damage: {damage}\n", details.text);
+        return session.Host.Scene.Find<TowerHoverInfo>()!.details!.text;
     }
 }
