@@ -357,8 +357,9 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         Sound.Instance?.Play(Sound.Others.Goal, 1);
         var factor = ParametersController.Instance.GetEarningsEncreasePercent(PlayerData.Instance.GetStageIndexCached());
         var paid = (int)(factor * Earnings);
-        CurrencyController.CreditBalance(Currency.Coins, paid);
+        // Before the credit, so the kills' average pay goes into the coins' flush.
         HomeController.Instance?.slotManager?.KillPaid(Earnings);
+        CurrencyController.CreditBalance(Currency.Coins, paid);
         SceneEvent<KillReward, Action<int>>.Handlers?.Invoke(paid);
     }
 

@@ -25,7 +25,9 @@ public sealed class RunSlotManager : Behaviour
     public double killsPerSec;
     /// <summary>
     /// What a kill has been paying lately, before the stage's factor; unknown until the first
-    /// kill. Which tower wins an enemy is a race of rockets that the towers' firepower alone cannot tell.
+    /// kill ever. Which tower wins an enemy is a race of rockets that the towers' firepower alone
+    /// cannot tell. Kept with the progress, so the income and the pay for time away at the next
+    /// start begin from it rather than from a guess.
     /// </summary>
     public double coinsPerKill = double.NaN;
     public Label? earningPerSecTxt;
@@ -44,6 +46,13 @@ public sealed class RunSlotManager : Behaviour
             earningPerSec = value;
             UpdateEarningSpeedText();
         }
+    }
+
+    /// <summary>Created with the scene: the kills' pay as the last game left it, before anything reads the rate.</summary>
+    protected override void Awake()
+    {
+        var kept = StoredKeys.CoinsPerKill.Get();
+        if (kept > 0) coinsPerKill = kept;
     }
 
     public void InitSlots()
@@ -72,6 +81,7 @@ public sealed class RunSlotManager : Behaviour
         // The first kill starts from the towers' own share-out, so the label does not leap.
         if (double.IsNaN(coinsPerKill)) coinsPerKill = killsPerSec > 0 ? FirepowerCoinsPerKill : earnings;
         coinsPerKill += (earnings - coinsPerKill) * KillWeight;
+        StoredKeys.CoinsPerKill.Set(coinsPerKill);
         UpdateEarningSpeedText();
     }
 

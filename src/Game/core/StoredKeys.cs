@@ -58,6 +58,7 @@ public static class StoredKeys
     public static readonly StoredKey<double> OfflineEarningTime = ActionTimes.Member(OfflineEarningAction, typeof(OfflineStamp));
     public static readonly StoredKey<double> SpeedX2Time = ActionTimes.Member(SpeedX2Action, typeof(SpeedX2Time));
     public static readonly StoredKey<double> ShowAdsTime = ActionTimes.Member(ShowAdsAction, typeof(CUtils));
+    public static readonly StoredKey<double> CoinsPerKill = Protected("coins_per_kill", 0.0, typeof(RunSlotManager));
     public static readonly StoredKey<long> OfflineEarningOffer = Protected("offline_earning_offer", 0L, typeof(OfflineEarning));
     public static readonly StoredKeyFamily<int> EnterScene = new("numof_enter_scene_", "NAME", "", StoreLayer.Protected, 0, typeof(CUtils));
     public static readonly StoredKey<bool> RateGame = Protected("rate_game", false, typeof(CUtils));

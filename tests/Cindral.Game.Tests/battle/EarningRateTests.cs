@@ -16,13 +16,18 @@ public class EarningRateTests
 
     public EarningRateTests()
     {
+        _game = new GameFixture(Tuning());
+        _battle = new BattleScene(_game);
+    }
+
+    private static Parameters Tuning()
+    {
         var tuning = TuningSamples.Small();
         tuning.towerParams[2].fireRate = 0.5f;
         tuning.botsGeneratorMode = BotsGeneratorMode.Cyclic;
         (tuning.cyclicBotsStartDelay, tuning.cyclicBotsLineDelay, tuning.cyclicBotsDelay, tuning.cyclicBotsDelayRange) = (1000, 0.5f, 1, 2);
         tuning.offlineEarningRate = 10;
-        _game = new GameFixture(tuning);
-        _battle = new BattleScene(_game);
+        return tuning;
     }
 
     private RunSlotManager Rate => _battle.Board.Home.slotManager!;
@@ -65,6 +70,24 @@ public class EarningRateTests
         for (var i = 0; i < 200; i++) weak.FinishRound();
 
         Assert.Equal(2, Rate.EarningPerSecWithEncrease);
+        Assert.InRange(StoredKeys.CoinsPerKill.Get(), 4.9, 5.1);
+    }
+
+    [Fact]
+    public void After_a_restart_the_income_and_the_pay_for_time_away_start_from_what_the_kills_paid_before()
+    {
+        // The last game's kills paid 5 each, where the towers' firepower alone would guess 30.
+        var game = new GameFixture(Tuning());
+        StoredKeys.CoinsPerKill.Set(5);
+        var battle = new BattleScene(game);
+        game.Tuning!.parameters.botStagesHealth[0] = 40;
+        battle.SendToSlot(3, 0, 0);
+        battle.SendToSlot(3, 1, 1);
+        var rate = battle.Board.Home.slotManager!;
+        rate.UpdateEarningSpeedText();
+
+        Assert.Equal(2, rate.EarningPerSecWithEncrease);
+        Assert.Equal(720L, battle.Board.Home.CountOfflineEarnings(3600));
     }
 
     [Theory]
