@@ -108,7 +108,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
         if (mask is not null) clip.Pop();
     }
 
-    private void DrawGraphics(IReadOnlyList<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button)
+    private void DrawGraphics(ListView<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button)
     {
         for (var i = 0; i < components.Count; i++)
         {
@@ -126,7 +126,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     }
 
     /// <summary>Notes whether a plain picture here hides <paramref name="area"/> entirely, inside the clipping.</summary>
-    private void Probe(IReadOnlyList<Component> components, Rectangle windowRect, Button? button, Rectangle area)
+    private void Probe(ListView<Component> components, Rectangle windowRect, Button? button, Rectangle area)
     {
         if (!Contains(clip.Current, area)) return;
         for (var i = 0; i < components.Count && !_hidden; i++)
