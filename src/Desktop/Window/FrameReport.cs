@@ -28,6 +28,8 @@ public sealed class FrameReport(int frames)
     private int _sinceLoad;
     private long _allocatedAt = GC.GetTotalAllocatedBytes(true);
     private long _allocated;
+    private long _mostAllocated;
+    private int _framesAllocating;
     private long _meshes, _triangles, _pictures, _picturePixels, _texts, _letters, _letterPixels;
     private int _glowFrames;
 
@@ -52,6 +54,8 @@ public sealed class FrameReport(int frames)
     {
         _milliseconds.Add(milliseconds);
         _allocated += allocated;
+        _mostAllocated = Math.Max(_mostAllocated, allocated);
+        if (allocated > 0) _framesAllocating++;
         for (var generation = 0; generation < _collections.Length; generation++)
             _collections[generation] += GC.CollectionCount(generation) - _collectionsAt[generation];
         var screen = (scene.name, top?.name, tally.World);
@@ -76,7 +80,7 @@ public sealed class FrameReport(int frames)
         var text = new StringBuilder();
         var culture = CultureInfo.InvariantCulture;
         text.AppendLine(culture, $"frames: {count} of steady play (the first {WarmUp} after the start and after each scene's load left out), median {At(0.5):0.00} ms, 95th percentile {At(0.95):0.00} ms");
-        text.AppendLine(culture, $"managed memory: {Mean(_allocated)} B allocated per frame, {_allocated} B in all; collections gen0 {_collections[0]}, gen1 {_collections[1]}, gen2 {_collections[2]}");
+        text.AppendLine(culture, $"managed memory: {Mean(_allocated)} B allocated per frame, {_allocated} B in all, by {_framesAllocating} of the {count} frames, at most {_mostAllocated} B in one; collections gen0 {_collections[0]}, gen1 {_collections[1]}, gen2 {_collections[2]}");
         text.AppendLine(culture, $"screens: {string.Join(", ", _screens.OrderByDescending(s => s.Value).Select(s => $"{Screen(s.Key)} {s.Value}"))}");
         // The bare program draws the world through its bloom or not at all: the frames' majority decides.
         var glow = _glowFrames * 2 >= count;
