@@ -22,10 +22,34 @@ internal sealed class WorldCover
     /// <summary>A picture that will be drawn over <paramref name="target"/>, in window points, after the models.</summary>
     public void Add(Sprite sprite, Rectangle target, EngineColor tint) => VectorPainter.OpaqueCores(sprite, target, tint, Margin, _rects);
 
+    /// <summary>
+    /// Leaves out the rectangles that lie inside another: the board's many places stand on its
+    /// shelf, and every one drawn would cost the renderer its pixels again.
+    /// </summary>
+    private void DropCovered()
+    {
+        _rects.Sort(LargestFirst);
+        var kept = 0;
+        for (var i = 0; i < _rects.Count; i++)
+        {
+            var rect = _rects[i];
+            var inside = false;
+            for (var k = 0; k < kept && !inside; k++) inside = Contains(_rects[k], rect);
+            if (!inside) _rects[kept++] = rect;
+        }
+        _rects.RemoveRange(kept, _rects.Count - kept);
+    }
+
+    private static readonly Comparison<Rectangle> LargestFirst = static (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height);
+
+    private static bool Contains(Rectangle outer, Rectangle inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
     /// <summary>Writes the nearest depth over the hidden parts, leaving the colours alone; inside a 3D view over <paramref name="area"/>.</summary>
     public void Lay(Rectangle area)
     {
         if (_rects.Count == 0 || area.Width <= 0 || area.Height <= 0) return;
+        DropCovered();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var view = Rlgl.GetMatrixModelview();
@@ -33,7 +57,6 @@ internal sealed class WorldCover
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.Begin(DrawMode.Quads);
-        // Clear, blended over what is there: the colours stay as they are and only the depth is written.
         Rlgl.Color4ub(0, 0, 0, 0);
         foreach (var rect in _rects)
         {
@@ -48,7 +71,12 @@ internal sealed class WorldCover
             Rlgl.Vertex3f(right, top, -1);
         }
         Rlgl.End();
+        // Only the depth is written: the colours stay as they are, and no pixel is blended.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableColorBlend();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.EnableBackfaceCulling();
