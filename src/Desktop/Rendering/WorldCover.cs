@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cindral.Engine.UI;
 using Raylib_cs;
 using EngineColor = Cindral.Engine.Graphics.Color;
@@ -50,35 +49,15 @@ internal sealed class WorldCover
     {
         if (_rects.Count == 0 || area.Width <= 0 || area.Height <= 0) return;
         DropCovered();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        var view = Rlgl.GetMatrixModelview();
-        var projection = Rlgl.GetMatrixProjection();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(0, 0, 0, 0);
-        foreach (var rect in _rects)
-        {
-            // From window points to the view's -1..1, y upwards; depth -1 is the nearest.
-            var left = (rect.X - area.X) / area.Width * 2 - 1;
-            var right = (rect.X + rect.Width - area.X) / area.Width * 2 - 1;
-            var top = 1 - (rect.Y - area.Y) / area.Height * 2;
-            var bottom = 1 - (rect.Y + rect.Height - area.Y) / area.Height * 2;
-            Rlgl.Vertex3f(left, top, -1);
-            Rlgl.Vertex3f(left, bottom, -1);
-            Rlgl.Vertex3f(right, bottom, -1);
-            Rlgl.Vertex3f(right, top, -1);
-        }
-        Rlgl.End();
+        ViewQuads.Begin();
+        foreach (var rect in _rects) ViewQuads.Quad(rect, area, ViewQuads.Nearest, Unseen, Unseen);
         // Only the depth is written: the colours stay as they are, and no pixel is blended.
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.DisableColorBlend();
-        Rlgl.DrawRenderBatchActive();
+        ViewQuads.End();
         Rlgl.EnableColorBlend();
         Rlgl.ColorMask(true, true, true, true);
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.EnableBackfaceCulling();
     }
+
+    private static readonly Color Unseen = new(0, 0, 0, 0);
 }
