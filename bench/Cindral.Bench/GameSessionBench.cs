@@ -7,14 +7,50 @@ namespace Cindral.Bench;
 public abstract class GameSessionBench
 {
     private string _folder = "";
+    private string? _copy;
+    private bool _open;
 
     protected GameSession Session { get; private set; } = null!;
 
     protected void Open()
     {
         _folder = Directory.CreateTempSubdirectory("cindral-bench-").FullName;
-        Session = HeadlessMachine.Open(new GameSessionOptions(_folder) { Seed = 1 });
+        Session = HeadlessMachine.Open(Options(_folder));
+        _open = true;
     }
+
+    /// <summary>Closes the session and opens it again on the same folder, as a new start would; returns the folder.</summary>
+    protected string Reopen()
+    {
+        Close();
+        Session = HeadlessMachine.Open(Options(_folder));
+        _open = true;
+        return _folder;
+    }
+
+    protected void Close()
+    {
+        if (_open) Session.Dispose();
+        _open = false;
+    }
+
+    /// <summary>Opens a session on a fresh copy of <paramref name="saved"/>, a closed data folder.</summary>
+    protected void OpenCopyOf(string saved)
+    {
+        _copy = Directory.CreateTempSubdirectory("cindral-bench-copy-").FullName;
+        foreach (var file in Directory.GetFiles(saved)) File.Copy(file, Path.Combine(_copy, Path.GetFileName(file)));
+        Session = HeadlessMachine.Open(Options(_copy));
+        _open = true;
+    }
+
+    protected void CloseCopy()
+    {
+        Close();
+        if (_copy is not null) Directory.Delete(_copy, recursive: true);
+        _copy = null;
+    }
+
+    private static GameSessionOptions Options(string folder) => new(folder) { Seed = 1 };
 
     protected void Play(int frames)
     {
@@ -24,7 +60,7 @@ public abstract class GameSessionBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Session.Dispose();
+        CloseCopy();
         Directory.Delete(_folder, recursive: true);
     }
 

@@ -12,6 +12,7 @@ using Cindral.Engine.UI;
 using Cindral.Game.Autoplay;
 using Cindral.Game.Content;
 using Cindral.Game.Platform;
+using Cindral.Game.Services;
 using Raylib_cs;
 
 namespace Cindral.Desktop;
@@ -125,7 +126,7 @@ public sealed class GameRunner(CommandLineOptions options)
         // The demo player takes the mouse's and keyboard's place; F11 and the close button still work.
         IAutoPlayer? autoplayer = options.Autoplay ? new ScriptedPlayer() : null;
         var autoplayInput = new InputFrame();
-        var times = new FrameTimes();
+        var report = options.Frames is { } counted ? new FrameReport(counted) : null;
         var glowBudget = new GlowBudget();
         var frame = 0;
         var minimised = false;
@@ -165,7 +166,7 @@ public sealed class GameRunner(CommandLineOptions options)
             var last = options.Frames is { } total && frame >= total;
             if (options.ShotOf(frame) is { } file) SaveScreenshot(file);
             Raylib.EndDrawing();
-            times.Mark();
+            report?.Frame(session.Host.Scene, ScreenOnTop.Of(), renderer.Tally);
             if (frame == 1)
             {
                 Log.Info($"first frame drawn {(DateTime.Now - startedAt).TotalMilliseconds:0} ms after start");
@@ -173,9 +174,7 @@ public sealed class GameRunner(CommandLineOptions options)
             }
             if (last) break;
         }
-        if (options.Frames is null) return;
-        Console.WriteLine(times.Summary());
-        Console.WriteLine(renderer.Tally);
+        if (report is not null) Console.WriteLine(report);
     }
 
     /// <summary>Saves what the window shows, pixel for pixel: raylib's own screen grab scales by the desktop's scale even where the window does not.</summary>

@@ -28,12 +28,11 @@ internal sealed class BakedModel : IDisposable
 
     /// <summary>
     /// The model cut for a size on screen: each part gets the coarsest detail that still looks
-    /// round at its radius in pixels, as <paramref name="pixelRadiusOf"/> tells it.
+    /// round at its radius in pixels, as <paramref name="pixelRadiusOf"/> tells it. The builders
+    /// are lent, and empty again afterwards, so baking keeps reusing their buffers.
     /// </summary>
-    public static BakedModel Bake(Model model, PrimitiveShapes shapes, Func<ModelPart, float> pixelRadiusOf)
+    public static BakedModel Bake(Model model, PrimitiveShapes shapes, MeshBuilder solid, MeshBuilder seeThrough, Func<ModelPart, float> pixelRadiusOf)
     {
-        var solid = new MeshBuilder();
-        var seeThrough = new MeshBuilder();
         foreach (var part in model.parts)
         {
             var local = Matrix4x4.CreateScale(part.scale) * Matrix4x4.CreateFromQuaternion(part.turn) * Matrix4x4.CreateTranslation(part.position);

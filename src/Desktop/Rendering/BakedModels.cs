@@ -19,6 +19,8 @@ internal sealed class BakedModels : IDisposable
     private const int Bands = 12;
 
     private readonly PrimitiveShapes _shapes = new();
+    private readonly MeshBuilder _solid = new();
+    private readonly MeshBuilder _seeThrough = new();
     private readonly Dictionary<Model, Cuts> _baked = new(ReferenceEqualityComparer.Instance);
 
     private sealed class Cuts(float radius)
@@ -42,7 +44,7 @@ internal sealed class BakedModels : IDisposable
     }
 
     /// <summary>Cut as if the model were as large as its band allows: <paramref name="pixelsPerUnit"/> is grown to the band's top.</summary>
-    private BakedModel Bake(Model model, Pose pose, Vector3 eye, float pixelsPerUnit) => BakedModel.Bake(model, _shapes, part =>
+    private BakedModel Bake(Model model, Pose pose, Vector3 eye, float pixelsPerUnit) => BakedModel.Bake(model, _shapes, _solid, _seeThrough, part =>
     {
         var at = pose.Position + Vector3.Transform(part.position * pose.Scale, pose.Rotation);
         return BakedModel.PartRadius(part) * pixelsPerUnit / MathF.Max(Vector3.Distance(at, eye), 1e-3f);

@@ -119,7 +119,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
             _ring.Draw(_ringed, screenRect, transform);
     }
 
-    private void DrawGraphics(IReadOnlyList<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button, Slider? slider)
+    private void DrawGraphics(ListView<Component> components, RectTransform rectTransform, Rect screenRect, Rectangle windowRect, CanvasTransform transform, Button? button, Slider? slider)
     {
         for (var i = 0; i < components.Count; i++)
         {
@@ -137,7 +137,7 @@ internal sealed class CanvasRenderer(VectorPainter painter, PictureCache picture
     }
 
     /// <summary>Notes whether a plain picture here hides <paramref name="area"/> entirely, inside the clipping.</summary>
-    private void Probe(IReadOnlyList<Component> components, Rectangle windowRect, Button? button, Slider? slider, Rectangle area)
+    private void Probe(ListView<Component> components, Rectangle windowRect, Button? button, Slider? slider, Rectangle area)
     {
         if (!Contains(clip.Current, area)) return;
         for (var i = 0; i < components.Count && !_hidden; i++)

@@ -1,14 +1,12 @@
-using System.Globalization;
 using Raylib_cs;
 
 namespace Cindral.Desktop.Rendering;
 
 /// <summary>
 /// What one frame sent to the screen: lit meshes and their triangles, pictures and the window
-/// pixels they filled, texts and their letters and the pixels of their lines. The window prints
-/// the last frame's, so a bare raylib program can draw the same amount over the same area and
-/// the two frame times can be compared; the line asks for the bare program's plain bloom when the
-/// frame's world went through the glow.
+/// pixels they filled, texts and their letters and the pixels of their lines, and whether the
+/// world was drawn and went through the glow. A counted run sums them over its frames, so a bare
+/// raylib program can draw the same amount over the same area and the two frame times can be compared.
 /// </summary>
 public sealed class DrawTally
 {
@@ -28,6 +26,9 @@ public sealed class DrawTally
     /// <summary>Window pixels of the drawn lines' boxes, shadows and outlines included.</summary>
     public long LetterPixels { get; private set; }
 
+    /// <summary>Whether the world was drawn; a full-screen backdrop hides it.</summary>
+    public bool World { get; private set; }
+
     /// <summary>Whether the world went through the camera's image effect.</summary>
     public bool Glow { get; private set; }
 
@@ -46,6 +47,8 @@ public sealed class DrawTally
 
     internal void Text() => Texts++;
 
+    internal void WorldDrawn() => World = true;
+
     internal void ThroughEffect() => Glow = true;
 
     internal void Glyphs(int count, float width, float height)
@@ -58,7 +61,7 @@ public sealed class DrawTally
     {
         Meshes = Triangles = Pictures = Texts = Letters = 0;
         PicturePixels = LetterPixels = 0;
-        Glow = false;
+        World = Glow = false;
     }
 
     private static long Covered(Rectangle area, Rectangle clip)
@@ -67,8 +70,4 @@ public sealed class DrawTally
         var height = MathF.Min(area.Y + area.Height, clip.Y + clip.Height) - MathF.Max(area.Y, clip.Y);
         return width <= 0 || height <= 0 ? 0 : (long)MathF.Round(width * height);
     }
-
-    /// <summary>The line the window prints, in the order the bare program takes its options.</summary>
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"drawn in the last frame: --meshes {Meshes} --triangles {Triangles} --pictures {Pictures} --picture-pixels {PicturePixels} --texts {Texts} --letters {Letters} --letter-pixels {LetterPixels}{(Glow ? " --glow" : "")}");
 }

@@ -9,8 +9,9 @@ namespace Cindral.Desktop.Rendering;
 
 /// <summary>
 /// Draws the frame's models, each baked into one mesh per set, with the lit material: solid
-/// parts first, then see-through ones from the farthest model to the nearest, so what is
-/// behind them shows. A see-through tint makes a whole model see-through.
+/// parts first, then (once whatever lies behind everything is drawn) see-through ones from the
+/// farthest model to the nearest, so what is behind them shows. A see-through tint makes a whole
+/// model see-through.
 /// </summary>
 internal sealed class ModelPainter(DrawTally tally) : IDisposable
 {
@@ -49,12 +50,17 @@ internal sealed class ModelPainter(DrawTally tally) : IDisposable
         if (faded || baked.SeeThrough.Length > 0) _seeThrough.Add(item);
     }
 
-    /// <summary>Draws what was added, inside a 3D view that has begun.</summary>
-    public void Draw(Vector3 raylibEye)
+    /// <summary>Draws the solid parts of what was added, inside a 3D view that has begun.</summary>
+    public void DrawSolid(Vector3 raylibEye)
     {
         _material.SetScene(Handedness.ToRaylib(TowardsSun), raylibEye, Lights);
         _solid.Sort(NearestFirst);
         foreach (var item in _solid) Draw(item.Model.Solid, item);
+    }
+
+    /// <summary>Draws the see-through parts, after <see cref="DrawSolid"/>.</summary>
+    public void DrawSeeThrough()
+    {
         if (_seeThrough.Count == 0) return;
         _seeThrough.Sort(FarthestFirst);
         // See-through parts are depth-tested but leave the depth alone, so they never hide each other.

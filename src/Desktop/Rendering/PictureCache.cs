@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cindral.Engine.UI;
 using Raylib_cs;
 using EngineColor = Cindral.Engine.Graphics.Color;
@@ -29,9 +30,10 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
     /// <summary>A colour brighter than white cannot tint a texture's bytes, so it is painted in, alpha and all.</summary>
     private readonly record struct Key(Sprite Sprite, int Width, int Height, EngineColor Painted);
 
-    private sealed class Entry(int frame)
+    /// <summary>Kept in the dictionary by value: a size seen for the first time, as every frame of a growing picture brings, costs no garbage.</summary>
+    private struct Entry
     {
-        public readonly int FirstFrame = frame;
+        public int FirstFrame;
         public double LastUsed;
         public Texture2D? Texture;
         public Vector2 Offset;
@@ -47,8 +49,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
             if (_now - entry.LastUsed > KeepFor) _stale.Add(key);
         foreach (var key in _stale)
         {
-            Release(_entries[key]);
-            _entries.Remove(key);
+            if (_entries.Remove(key, out var entry)) Release(entry);
         }
         _stale.Clear();
     }
@@ -66,9 +67,10 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         }
         var brighter = color.r > 1 || color.g > 1 || color.b > 1;
         var key = new Key(sprite, width, height, brighter ? color : EngineColor.White);
-        if (!_entries.TryGetValue(key, out var entry)) _entries.Add(key, entry = new Entry(_frame));
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var known);
+        if (!known) entry.FirstFrame = _frame;
         entry.LastUsed = _now;
-        if (entry.Texture is null && entry.FirstFrame != _frame && _bytes < MaxBytes) Paint(key, entry);
+        if (entry.Texture is null && entry.FirstFrame != _frame && _bytes < MaxBytes) Paint(key, ref entry);
         if (entry.Texture is not { } texture)
         {
             PaintDirectly(sprite, target, color);
@@ -88,7 +90,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         painter.Draw(sprite, target, color);
     }
 
-    private void Paint(Key key, Entry entry)
+    private void Paint(Key key, ref Entry entry)
     {
         var extent = painter.Extent(key.Sprite, new Rectangle(0, 0, key.Width, key.Height));
         var left = (int)MathF.Floor(extent.X);
@@ -106,12 +108,11 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         _bytes += (long)width * height * 4;
     }
 
-    private void Release(Entry entry)
+    private void Release(in Entry entry)
     {
         if (entry.Texture is not { } texture) return;
         Raylib.UnloadTexture(texture);
         _bytes -= (long)texture.Width * texture.Height * 4;
-        entry.Texture = null;
     }
 
     public void Dispose()

@@ -5,7 +5,7 @@ namespace Cindral.Desktop.Rendering;
 /// <summary>Measures texts with the window's own fonts, so the game lays out what is drawn.</summary>
 public sealed class RaylibTextMeasurer(FontLibrary fonts) : ITextMeasurer
 {
-    public float Width(string text, float fontSize, bool bold)
+    public float Width(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var face = fonts.Face(bold);
         var widest = 0f;

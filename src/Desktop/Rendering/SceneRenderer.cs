@@ -48,6 +48,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (!_canvases.HidesWorld(scene, box))
         {
+            Tally.WorldDrawn();
             if (EffectOf(Camera.main) is { } effect) DrawThrough(effect, scene, box);
             else _world.Draw(scene, box);
         }
@@ -72,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(Frame);
         _world.Draw(scene, new Letterbox(new Rectangle(0, 0, width, height), width / Canvas.ReferenceWidth));
         _target.End();
-        if (_window is null || !_window.Area.Equals(box.Area) || _window.width != width || _window.height != height)
+        if (_window is null || !_window.Is(box.Area, width, height))
             _window = new WindowImage(box.Area, width, height);
         effect.OnRenderImage(source, _window, _images);
         _images.ReleaseTemporary(source);

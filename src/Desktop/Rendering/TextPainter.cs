@@ -14,6 +14,7 @@ internal sealed class TextPainter(FontLibrary fonts, DrawTally tally)
     private static readonly RaylibColor ShadowColor = new(0, 0, 0, 120);
 
     private readonly TextLayoutCache _layouts = new(fonts);
+    private readonly LabelLayouts _labels = new(fonts);
 
     /// <summary>Where the last line of a drawn text ends, in window pixels: where a caret goes.</summary>
     public readonly record struct TextEnd(Vector2 Top, float Height);
@@ -25,10 +26,7 @@ internal sealed class TextPainter(FontLibrary fonts, DrawTally tally)
     public TextEnd Draw(Label label, RectTransform rectTransform, Rect screenRect, CanvasTransform transform, EngineColor tint)
     {
         var own = rectTransform.rect;
-        var layout = _layouts.Get(label.text, label.fontSize, label.bold,
-            label.wrap ? own.width : 0,
-            label.shrinkToFit ? own.width : 0,
-            label.shrinkToFit ? own.height : 0);
+        var layout = _labels.Of(label, label.wrap ? own.width : 0, label.shrinkToFit ? own.width : 0, label.shrinkToFit ? own.height : 0);
         var scale = own.height > 0 ? screenRect.height / own.height : own.width > 0 ? screenRect.width / own.width : 1f;
         var outline = label is RichLabel rich ? rich.outlineColor.Times(tint).ToRaylib() : default;
         return Draw(layout, label.bold, screenRect, scale, label.alignment, transform, label.color.Times(tint).ToRaylib(), label.shadow, outline);

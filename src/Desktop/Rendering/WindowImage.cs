@@ -8,4 +8,8 @@ internal sealed class WindowImage(Rectangle area, int pixelWidth, int pixelHeigh
 {
     /// <summary>Where on the window, in points.</summary>
     public Rectangle Area { get; } = area;
+
+    /// <summary>Whether it stands for this letterbox at this size; compared field by field, as a rectangle's own equality boxes its numbers.</summary>
+    public bool Is(Rectangle area, int pixelWidth, int pixelHeight) =>
+        Area.X == area.X && Area.Y == area.Y && Area.Width == area.Width && Area.Height == area.Height && width == pixelWidth && height == pixelHeight;
 }

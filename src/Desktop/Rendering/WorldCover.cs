@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cindral.Engine.UI;
 using Raylib_cs;
 using EngineColor = Cindral.Engine.Graphics.Color;
@@ -22,35 +21,43 @@ internal sealed class WorldCover
     /// <summary>A picture that will be drawn over <paramref name="target"/>, in window points, after the models.</summary>
     public void Add(Sprite sprite, Rectangle target, EngineColor tint) => VectorPainter.OpaqueCores(sprite, target, tint, Margin, _rects);
 
+    /// <summary>
+    /// Leaves out the rectangles that lie inside another: the board's many places stand on its
+    /// shelf, and every one drawn would cost the renderer its pixels again.
+    /// </summary>
+    private void DropCovered()
+    {
+        _rects.Sort(LargestFirst);
+        var kept = 0;
+        for (var i = 0; i < _rects.Count; i++)
+        {
+            var rect = _rects[i];
+            var inside = false;
+            for (var k = 0; k < kept && !inside; k++) inside = Contains(_rects[k], rect);
+            if (!inside) _rects[kept++] = rect;
+        }
+        _rects.RemoveRange(kept, _rects.Count - kept);
+    }
+
+    private static readonly Comparison<Rectangle> LargestFirst = static (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height);
+
+    private static bool Contains(Rectangle outer, Rectangle inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
     /// <summary>Writes the nearest depth over the hidden parts, leaving the colours alone; inside a 3D view over <paramref name="area"/>.</summary>
     public void Lay(Rectangle area)
     {
         if (_rects.Count == 0 || area.Width <= 0 || area.Height <= 0) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        var view = Rlgl.GetMatrixModelview();
-        var projection = Rlgl.GetMatrixProjection();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.Begin(DrawMode.Quads);
-        // Clear, blended over what is there: the colours stay as they are and only the depth is written.
-        Rlgl.Color4ub(0, 0, 0, 0);
-        foreach (var rect in _rects)
-        {
-            // From window points to the view's -1..1, y upwards; depth -1 is the nearest.
-            var left = (rect.X - area.X) / area.Width * 2 - 1;
-            var right = (rect.X + rect.Width - area.X) / area.Width * 2 - 1;
-            var top = 1 - (rect.Y - area.Y) / area.Height * 2;
-            var bottom = 1 - (rect.Y + rect.Height - area.Y) / area.Height * 2;
-            Rlgl.Vertex3f(left, top, -1);
-            Rlgl.Vertex3f(left, bottom, -1);
-            Rlgl.Vertex3f(right, bottom, -1);
-            Rlgl.Vertex3f(right, top, -1);
-        }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.EnableBackfaceCulling();
+        DropCovered();
+        ViewQuads.Begin();
+        foreach (var rect in _rects) ViewQuads.Quad(rect, area, ViewQuads.Nearest, Unseen, Unseen);
+        // Only the depth is written: the colours stay as they are, and no pixel is blended.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableColorBlend();
+        ViewQuads.End();
+        Rlgl.EnableColorBlend();
+        Rlgl.ColorMask(true, true, true, true);
     }
+
+    private static readonly Color Unseen = new(0, 0, 0, 0);
 }

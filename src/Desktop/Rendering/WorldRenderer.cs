@@ -32,7 +32,6 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
             Raylib.DrawRectangleRec(box.Area, NoCamera);
             return;
         }
-        DrawSky(camera.backgroundColor, box);
         var eye = camera.transform.position;
         _models.Clear();
         _billboards.Clear();
@@ -45,18 +44,23 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
 
         var raylibEye = WorldView.Begin(camera, new Pose(eye, camera.transform.rotation, Vector3.One), box, target);
         _cover.Lay(box.Area);
-        _models.Draw(raylibEye);
+        _models.DrawSolid(raylibEye);
+        // Behind the solid models, so only the pixels they leave bare are shaded; see-through parts show it.
+        DrawSky(camera.backgroundColor, box.Area);
+        _models.DrawSeeThrough();
         WorldView.End(target);
         DrawBillboards(box);
     }
 
-    private static void DrawSky(EngineColor background, Letterbox box)
+    private static void DrawSky(EngineColor background, Rectangle area)
     {
         // A gentle fall-off towards the horizon gives the flat colour some depth.
         var top = background.Times(new EngineColor(1.08f, 1.08f, 1.08f)).ToRaylib();
         var bottom = background.Times(new EngineColor(0.9f, 0.9f, 0.9f)).ToRaylib();
-        var area = box.Area;
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), top, bottom);
+        var sky = new Rectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        ViewQuads.Begin();
+        ViewQuads.Quad(sky, area, ViewQuads.Farthest, top, bottom);
+        ViewQuads.End();
     }
 
     private void Gather(GameObject node, Pose parent, Camera camera, Vector3 eye, CanvasTransform transform)

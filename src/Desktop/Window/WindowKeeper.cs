@@ -75,7 +75,10 @@ internal sealed class WindowKeeper(string folder) : IWindowMode
     {
         if (IsFullScreen || Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
-        _windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+        var (width, height, x, y) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+        // Made anew only when the window moved or changed size: a frame makes no garbage.
+        if (_windowed.Width == width && _windowed.Height == height && _windowed.X == x && _windowed.Y == y) return;
+        _windowed = new WindowPlacement(width, height, x, y, false);
     }
 
     public void Keep() => (_windowed with { FullScreen = IsFullScreen }).Save(folder);

@@ -34,6 +34,16 @@ internal sealed class PreparedStatement : IDisposable
         if (result is not (raw.SQLITE_DONE or raw.SQLITE_ROW)) SqliteException.ThrowExceptionForRC(result, _db);
     }
 
+    /// <summary>Runs the statement and gives the first column of its first row as a number, 0 when it gives no row.</summary>
+    public int RunForNumber()
+    {
+        var result = raw.sqlite3_step(_statement);
+        var number = result == raw.SQLITE_ROW ? raw.sqlite3_column_int(_statement, 0) : 0;
+        raw.sqlite3_reset(_statement);
+        if (result is not (raw.SQLITE_DONE or raw.SQLITE_ROW)) SqliteException.ThrowExceptionForRC(result, _db);
+        return number;
+    }
+
     public void Dispose() => _statement.Dispose();
 
     private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _db);

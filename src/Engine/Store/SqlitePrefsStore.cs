@@ -32,6 +32,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     private readonly PreparedStatement _rollback;
     private readonly PreparedStatement _upsert;
     private readonly PreparedStatement _delete;
+    private readonly PreparedStatement _checkpoint;
 
     /// <summary>
     /// Opens (or creates) the database at <paramref name="path"/> and reads it all.
@@ -56,6 +57,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             _rollback = new PreparedStatement(_connection, "ROLLBACK");
             _upsert = new PreparedStatement(_connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
             _delete = new PreparedStatement(_connection, "DELETE FROM prefs WHERE key = ?1");
+            _checkpoint = new PreparedStatement(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
         }
         catch
         {
@@ -150,11 +152,8 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     {
         try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            using var result = command.ExecuteReader();
             // The first column tells that another connection kept it from finishing.
-            if (result.Read() && result.GetInt32(0) != 0) Log.Warning($"the log of {Path} could not be copied in: the database is busy");
+            if (_checkpoint.RunForNumber() != 0) Log.Warning($"the log of {Path} could not be copied in: the database is busy");
         }
         catch (SqliteException e)
         {
@@ -256,6 +255,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         _rollback?.Dispose();
         _upsert?.Dispose();
         _delete?.Dispose();
+        _checkpoint?.Dispose();
     }
 
     private void Set(string key, StoredValue value)

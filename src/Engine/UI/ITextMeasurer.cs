@@ -4,5 +4,5 @@ namespace Cindral.Engine.UI;
 public interface ITextMeasurer
 {
     /// <summary>The width in canvas units of the widest line of <paramref name="text"/> at <paramref name="fontSize"/>.</summary>
-    float Width(string text, float fontSize, bool bold);
+    float Width(ReadOnlySpan<char> text, float fontSize, bool bold);
 }

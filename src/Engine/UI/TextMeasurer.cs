@@ -12,10 +12,10 @@ public static class TextMeasurer
 
     private sealed class EstimatingMeasurer : ITextMeasurer
     {
-        public float Width(string text, float fontSize, bool bold)
+        public float Width(ReadOnlySpan<char> text, float fontSize, bool bold)
         {
             var widest = 0;
-            foreach (var line in text.Split('\n')) widest = Math.Max(widest, line.Length);
+            foreach (var line in text.Split('\n')) widest = Math.Max(widest, line.End.Value - line.Start.Value);
             return widest * fontSize * (bold ? 0.6f : 0.55f);
         }
     }

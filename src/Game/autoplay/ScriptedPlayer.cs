@@ -72,12 +72,12 @@ public sealed class ScriptedPlayer : IAutoPlayer
             return;
         }
         if (HomeController.Instance is not { parkingManager: { } board } home || Camera.main is not { } camera) return;
-        if (AdvertOnScreen() is { } advert)
+        if (ScreenOnTop.Advert() is { } advert)
         {
             WatchAdvert(advert);
             return;
         }
-        if (TopDialog(home) is { } dialog)
+        if (ScreenOnTop.Dialog(home) is { } dialog)
         {
             AnswerDialog(dialog);
             return;
@@ -114,25 +114,12 @@ public sealed class ScriptedPlayer : IAutoPlayer
         }
     }
 
-    /// <summary>The game's own advert on the screen, if one plays: it has the whole screen above every dialog.</summary>
-    private static HouseAdvertScreen? AdvertOnScreen()
-    {
-        var canvases = GameHost.Current.Scene.Events.Canvases;
-        for (var i = canvases.Count - 1; i >= 0; i--)
-            if (canvases[i].isActiveAndEnabled && canvases[i].gameObject.GetComponent<HouseAdvertScreen>() is { } screen) return screen;
-        return null;
-    }
-
     /// <summary>A video is watched to its end, for its reward; a card is closed as soon as its close button is up.</summary>
     private void WatchAdvert(HouseAdvertScreen advert)
     {
         if (advert.advert?.Kind != HouseAdvertKind.Interstitial || advert.close is not { interactable: true } close || !advert.scene.Events.IsReachable(close)) return;
         _gestures.Tap(Centre(close));
     }
-
-    /// <summary>The dialog that has the screen, if any.</summary>
-    private static GameObject? TopDialog(HomeController home) =>
-        DialogController.Instance?.current is { } current && current.IsShowing() ? current.gameObject : home.ShowedDialog();
 
     /// <summary>Takes what a dialog offers with its lowest button, where the claim sits; the shop it leaves with the back key once it has bought what pays off.</summary>
     private void AnswerDialog(GameObject dialog)

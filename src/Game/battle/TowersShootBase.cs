@@ -147,7 +147,9 @@ public sealed class TowersShootBase : Behaviour
         if (defeatBotsProgress is not null && defeatBotsCurrentMax != 0)
             defeatBotsProgress.fillAmount = (defeatBotsCurrentMax - defeatBots) / (float)defeatBotsCurrentMax;
         // "Defeat" takes the accusative: Russian 2-4 then share the form of 5 (подбейте двух врагов).
-        SetDefeatText(LocaliseManager.Instance?.GetCountText(defeatBots, TextKeys.defeatEnemy, TextKeys.defeatEnemies, TextKeys.defeatEnemies) ?? TextKeys.defeatEnemies);
+        if (defeatBotsText is null) return;
+        if (LocaliseManager.Instance is { } locale) locale.ShowCount(defeatBotsText, defeatBots, TextKeys.defeatEnemy, TextKeys.defeatEnemies, TextKeys.defeatEnemies);
+        else SetDefeatText(TextKeys.defeatEnemies);
     }
 
     /// <summary>The summoned boss has come out: the plate announces the fight, its bar full with the boss's health.</summary>

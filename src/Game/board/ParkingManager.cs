@@ -167,8 +167,12 @@ public sealed class ParkingManager : Behaviour
     public bool IsDoMergeTwoTowers(ParkingPlace mergePlace1, ParkingPlace mergePlace2)
     {
         if (MergeMove(mergePlace1, mergePlace2) is null) return false;
-        return Guide?.ShowFingerFollowing(() => MergeMove(mergePlace1, mergePlace2) is var (from, to) ? Drag(from.transform.position, to.transform.position) : FingerAim.Over) ?? true;
+        return Guide?.ShowFingerFollowing(FollowMerge(mergePlace1, mergePlace2)) ?? true;
     }
+
+    // The fingers' aims are made in methods of their own, so only a hint that is shown makes one, not every look for one.
+    private Func<FingerAim> FollowMerge(ParkingPlace mergePlace1, ParkingPlace mergePlace2) =>
+        () => MergeMove(mergePlace1, mergePlace2) is var (from, to) ? Drag(from.transform.position, to.transform.position) : FingerAim.Over;
 
     /// <summary>
     /// The drag that merges the towers on two places: the one waiting on the board onto the
@@ -202,8 +206,11 @@ public sealed class ParkingManager : Behaviour
         foreach (var place in places)
             if (place.GetPlane() is { } plane && (best is null || plane.level > best.GetPlane()!.level)) best = place;
         if (best?.GetPlane() is not { } tower || SlotFor(tower) is null) return false;
-        return Guide?.ShowFingerFollowing(() => best.GetPlane() == tower && SlotFor(tower) is { } slot ? Drag(best.transform.position, slot) : FingerAim.Over) ?? true;
+        return Guide?.ShowFingerFollowing(FollowToSlot(best, tower)) ?? true;
     }
+
+    private Func<FingerAim> FollowToSlot(ParkingPlace best, Plane tower) =>
+        () => best.GetPlane() == tower && SlotFor(tower) is { } slot ? Drag(best.transform.position, slot) : FingerAim.Over;
 
     /// <summary>The strongest tower waiting on the board that could go out to fight, if any.</summary>
     public ParkingPlace? StrongestWaiting()
@@ -235,11 +242,13 @@ public sealed class ParkingManager : Behaviour
         var current = Utils.GetPrice(index);
         var next = Utils.GetPrice(index + 1);
         if (next > current || CurrencyController.GetBalance(Currency.Coins) < next || Guide is not { } guide) return false;
-        if (!guide.ShowFingerFollowing(() => FingerAim.TapOn(guide.OnButton(guide.openShopButton)))) return false;
+        if (!guide.ShowFingerFollowing(TapOnShop(guide))) return false;
         guide.GuideBuyInShopItem = true;
         guide.GuideBuyInShopIndex = index + 1;
         return true;
     }
+
+    private static Func<FingerAim> TapOnShop(GuideManager guide) => () => FingerAim.TapOn(guide.OnButton(guide.openShopButton));
 
     public bool CanBuyTower() => HasEmptyPlace() && CurrencyController.GetBalance(Currency.Coins) >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
 
@@ -261,8 +270,11 @@ public sealed class ParkingManager : Behaviour
         // A tower out fighting is not picked up: it cannot be dragged to the bin.
         var tower = lowest.GetPlane()!;
         if (!SendableTower(tower)) return false;
-        return Guide?.ShowFingerFollowing(() => lowest.GetPlane() == tower && SendableTower(tower) ? Drag(lowest.transform.position, bin.transform.position) : FingerAim.Over) ?? true;
+        return Guide?.ShowFingerFollowing(FollowToBin(lowest, tower, bin)) ?? true;
     }
+
+    private static Func<FingerAim> FollowToBin(ParkingPlace lowest, Plane tower, GameObject bin) =>
+        () => lowest.GetPlane() == tower && SendableTower(tower) ? Drag(lowest.transform.position, bin.transform.position) : FingerAim.Over;
 
     /// <summary>A drag between two points of the world, shown while nothing on the screen covers either end.</summary>
     private static FingerAim Drag(Vector3 from, Vector3 to) => FingerAim.DragOf(Guide?.InSight(from), Guide?.InSight(to));

@@ -109,9 +109,13 @@ public sealed class RunSlotManager : Behaviour
     {
         var shown = GetEarningPerSecWithEncrease(Utils.IsSpeedX2(), PlayerData.Instance.GetStageIndex());
         EarningPerSecWithEncrease = (int)Math.Min(MathF.Round(shown, MidpointRounding.ToEven), int.MaxValue);
-        if (earningPerSecTxt is not null)
-            earningPerSecTxt.text = EarningPerSecWithEncrease.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                + (LocaliseManager.Instance?.GetTextForKey(TextKeys.perSecond) ?? TextKeys.perSecond);
+        if (earningPerSecTxt is null) return;
+        // Written on the stack: the rate moves with every kill.
+        var perSecond = LocaliseManager.Instance?.GetTextForKey(TextKeys.perSecond) ?? TextKeys.perSecond;
+        Span<char> text = stackalloc char[11 + perSecond.Length];
+        EarningPerSecWithEncrease.TryFormat(text, out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        perSecond.CopyTo(text[digits..]);
+        earningPerSecTxt.Write(text[..(digits + perSecond.Length)]);
     }
 
     protected override void FixedUpdate()

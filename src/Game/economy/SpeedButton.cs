@@ -30,7 +30,7 @@ public sealed class SpeedButton : Behaviour
         var second = SpeedX2Time.WholeSeconds(left);
         if (second == _shownSecond) return;
         _shownSecond = second;
-        speedTimeTxt.text = SpeedX2Time.Text(left);
+        SpeedX2Time.Show(speedTimeTxt, left);
     }
 
     protected override void FixedUpdate() => UpdateTime();

@@ -38,7 +38,7 @@ public sealed class SpeedX2Dialog : Behaviour
     public void UpdateTime()
     {
         var left = SpeedX2Time.Left();
-        if (timer is not null) timer.text = SpeedX2Time.Text(left);
+        if (timer is not null) SpeedX2Time.Show(timer, left);
         if (progress?.GetComponent<RectTransform>() is { } bar)
             bar.sizeDelta = new Vector2(BarWidth * MathF.Min(1, left / FullAt), BarHeight) * barScale;
     }

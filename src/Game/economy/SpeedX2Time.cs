@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cindral.Engine.UI;
 using Cindral.Game.Core;
 
 namespace Cindral.Game.Economy;
@@ -12,16 +13,17 @@ public static class SpeedX2Time
     /// <summary>Time bought is added to what is left; a boost that has ended adds to nothing.</summary>
     public static void Add(float seconds) => CUtils.SetActionTime(StoredKeys.SpeedX2Action, CUtils.GetCurrentTime() + (Left() + seconds));
 
-    // Each reading is made the first time it is shown and kept: a running boost shows a new one every second.
-    private static readonly string?[] Texts = new string?[60 * 60];
-
-    /// <summary>Minutes and seconds of what is left; hours are not shown, so 3725 s reads 02:05.</summary>
-    public static string Text(float left)
+    /// <summary>Shows on <paramref name="label"/> the minutes and seconds of what is left, written without a new string; hours are not shown, so 3725 s reads 02:05.</summary>
+    public static void Show(Label label, float left)
     {
         var span = TimeSpan.FromSeconds(Math.Max(0f, left));
-        return Texts[span.Minutes * 60 + span.Seconds] ??= string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
+        Span<char> text = stackalloc char[5];
+        span.Minutes.TryFormat(text, out _, "D2", CultureInfo.InvariantCulture);
+        text[2] = ':';
+        span.Seconds.TryFormat(text[3..], out _, "D2", CultureInfo.InvariantCulture);
+        label.Write(text);
     }
 
-    /// <summary>The whole seconds <see cref="Text"/> counts from: two times with the same whole seconds read the same.</summary>
+    /// <summary>The whole seconds <see cref="Show"/> counts from: two times with the same whole seconds read the same.</summary>
     public static long WholeSeconds(float left) => TimeSpan.FromSeconds(left).Ticks / TimeSpan.TicksPerSecond;
 }

@@ -37,7 +37,7 @@ public class TrimNumberText : Label
         Span<char> shortened = stackalloc char[NumberChars];
         var shown = float.TryParse(plain[..plainLength], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var read)
             && TryShorten(read, shortened, out var shortLength) ? shortened[..shortLength] : plain[..plainLength];
-        if (!shown.SequenceEqual(base.text)) base.text = new string(shown);
+        Write(shown);
     }
 
     /// <summary>Writing the short text re-enters here and stops, since a text ending in a letter is no number.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Cindral.Engine.Input;
 using Cindral.Engine.Routines;
 using Cindral.Engine.Scene;
@@ -70,13 +69,14 @@ public sealed class FpsCounter : Behaviour
     {
         label.text = "";
         label.enabled = true;
+        var wait = new WaitForSecondsRealtime(frequency);
         while (count)
         {
             var frames = Time.FrameCount;
             var since = Time.RealtimeSinceStartup;
-            yield return new WaitForSecondsRealtime(frequency);
+            yield return wait;
             var rate = (Time.FrameCount - frames) / (Time.RealtimeSinceStartup - since);
-            label.text = ((int)MathF.Round(rate)).ToString(CultureInfo.InvariantCulture);
+            label.Write((int)MathF.Round(rate));
         }
     }
 }

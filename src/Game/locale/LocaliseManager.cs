@@ -1,4 +1,6 @@
+using System.Globalization;
 using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
 using Cindral.Game.Core;
 
 namespace Cindral.Game.Locale;
@@ -12,14 +14,9 @@ public sealed class LocaliseManager : Behaviour
     /// <summary>The manager in charge, or null before one is in the scene.</summary>
     public static LocaliseManager? Instance => Singleton<LocaliseManager>.Instance;
 
-    // Counted texts already made, by phrase and count: the battle's plate counts down with every enemy hit,
-    // and the same counts come round again stage after stage. Bounded, as counts could be anything.
-    private const int CountTextsKept = 512;
-
     public List<LocaliseTable> locales = [];
     public List<LocalisedText> texts = [];
 
-    private readonly Dictionary<(string phrase, long count), string> _countTexts = [];
 
     protected override void Awake()
     {
@@ -131,8 +128,11 @@ public sealed class LocaliseManager : Behaviour
         return key;
     }
 
-    /// <summary>The text for <paramref name="count"/> things, from the key of the form the player's language uses for it, with the count put in.</summary>
-    public string GetCountText(long count, string oneKey, string fewKey, string manyKey)
+    /// <summary>
+    /// Shows on <paramref name="label"/> the text for <paramref name="count"/> things, from the key of the
+    /// form the player's language uses for it, with the count put in; written without a new string.
+    /// </summary>
+    public void ShowCount(Label label, long count, string oneKey, string fewKey, string manyKey)
     {
         var language = PlayerData.Instance.GetLanguageCached();
         var key = PluralRule.For(language, count) switch
@@ -142,12 +142,22 @@ public sealed class LocaliseManager : Behaviour
             _ => manyKey,
         };
         var phrase = GetTextForKey(key, language);
-        if (_countTexts.TryGetValue((phrase, count), out var made)) return made;
-        if (_countTexts.Count >= CountTextsKept) _countTexts.Clear();
-        made = string.Format(System.Globalization.CultureInfo.InvariantCulture, phrase, count);
-        _countTexts.Add((phrase, count), made);
-        return made;
+        // The count stands where the phrase says {0}; the battle's plate counts down with every enemy hit.
+        var at = phrase.IndexOf(CountMark, StringComparison.Ordinal);
+        if (at < 0)
+        {
+            label.text = phrase;
+            return;
+        }
+        Span<char> text = stackalloc char[phrase.Length + 20];
+        phrase.AsSpan(0, at).CopyTo(text);
+        count.TryFormat(text[at..], out var digits, default, CultureInfo.InvariantCulture);
+        var rest = phrase.AsSpan(at + CountMark.Length);
+        rest.CopyTo(text[(at + digits)..]);
+        label.Write(text[..(at + digits + rest.Length)]);
     }
+
+    private const string CountMark = "{0}";
 
     public static void AddListener(LocalisedText text) => Instance?.texts.Add(text);
 

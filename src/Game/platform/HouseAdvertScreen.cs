@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cindral.Engine.Scene;
 using Cindral.Engine.Timing;
 using Cindral.Engine.UI;
@@ -43,7 +42,7 @@ public sealed class HouseAdvertScreen : Behaviour
         }
         var left = MathF.Max(0, length - _elapsed);
         if (ring is not null) ring.sprite = AdvertArt.RingAt((int)MathF.Ceiling(AdvertArt.RingSteps * (length > 0 ? left / length : 0)));
-        if (countdown is not null) countdown.text = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
+        countdown?.Write((int)MathF.Ceiling(left));
         if (left > 0) return;
         if (advert?.Kind == HouseAdvertKind.RewardedVideo)
         {

@@ -43,7 +43,14 @@ public sealed class SpeedX2Tests : IDisposable
     [InlineData(3660f, "01:00")]
     [InlineData(119.6f, "01:59")]
     [InlineData(0f, "00:00")]
-    public void The_timer_shows_minutes_and_seconds_without_hours(float left, string shown) => Assert.Equal(shown, SpeedX2Time.Text(left));
+    public void The_timer_shows_minutes_and_seconds_without_hours(float left, string shown)
+    {
+        var timer = new Label();
+
+        SpeedX2Time.Show(timer, left);
+
+        Assert.Equal(shown, timer.text);
+    }
 
     [Theory]
     [InlineData(0, 0f)]

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Cindral.Engine.Scene;
+using Cindral.Engine.UI;
 using Cindral.Game.Core;
 using Cindral.Game.Locale;
 
@@ -49,8 +50,11 @@ public sealed class LocaliseManagerTests
     public void The_enemies_to_defeat_are_counted_in_the_form_the_number_takes(Languages language, int count, string expected)
     {
         PlayerData.Instance.SetLanguage(language);
+        var plate = new GameObject(_game.Host.Scene, "Plate").AddComponent<Label>();
 
-        Assert.Equal(expected, _manager.GetCountText(count, TextKeys.defeatEnemy, TextKeys.defeatEnemies, TextKeys.defeatEnemies));
+        _manager.ShowCount(plate, count, TextKeys.defeatEnemy, TextKeys.defeatEnemies, TextKeys.defeatEnemies);
+
+        Assert.Equal(expected, plate.text);
     }
 
     [Theory]
