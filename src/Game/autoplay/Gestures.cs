@@ -27,10 +27,10 @@ public sealed class Gestures
 
     public void Press(Key key) => _steps.Enqueue(new PointerStep(_last, false, key));
 
-    /// <summary>The next frame of the queued gestures, or a finger resting where it was lifted.</summary>
+    /// <summary>The next frame of the queued gestures, or a finger lifted off the screen, as a phone's is: it hovers over nothing.</summary>
     public void Fill(InputFrame frame)
     {
-        var step = _steps.TryDequeue(out var next) ? next : new PointerStep(_last, false);
+        var step = _steps.TryDequeue(out var next) ? next : new PointerStep(_last, false, Away: true);
         _last = step.At;
         step.WriteTo(frame);
     }
