@@ -64,8 +64,10 @@ internal sealed unsafe class FontFace : IDisposable
         if (glyphs is null) return null;
         var font = new Font { BaseSize = pixelSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs };
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, font.GlyphCount, pixelSize, GlyphPadding, 0);
+        var drawn = Raylib.GenImageFontAtlas(glyphs, &recs, font.GlyphCount, pixelSize, GlyphPadding, 0);
         font.Recs = recs;
+        var atlas = Coverage(drawn);
+        Raylib.UnloadImage(drawn);
         // Only the atlas is drawn from: each letter's own picture would stay in memory for nothing.
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -79,11 +81,27 @@ internal sealed unsafe class FontFace : IDisposable
         return new FontFace(font, atlas);
     }
 
+    /// <summary>
+    /// The atlas's coverage alone, one byte a pixel: its letters are white throughout, so their
+    /// grey is the same everywhere and only how much of each pixel they cover tells anything.
+    /// </summary>
+    private static Image Coverage(Image drawn)
+    {
+        var pixels = drawn.Width * drawn.Height;
+        var coverage = new Image { Width = drawn.Width, Height = drawn.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale, Data = Raylib.MemAlloc((uint)pixels) };
+        var from = (byte*)drawn.Data;
+        var to = (byte*)coverage.Data;
+        for (var i = 0; i < pixels; i++) to[i] = from[2 * i + 1];
+        return coverage;
+    }
+
     /// <summary>Sends the atlas to the window, which must be open, and lets the processor's copy go.</summary>
     public void Upload()
     {
         if (_atlas is not { } atlas) return;
         _font.Texture = Raylib.LoadTextureFromImage(atlas);
+        // Read as white letters covering what they cover, as the grey and alpha atlas read.
+        WhiteCoverage.Apply(_font.Texture.Id);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         Raylib.UnloadImage(atlas);
         _atlas = null;

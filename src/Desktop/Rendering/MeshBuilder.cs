@@ -80,6 +80,13 @@ internal sealed class MeshBuilder
         _colors.CopyTo(mesh.ColorsAs<Color>());
         _indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
+        // Drawn from what was uploaded: the renderer keeps its own copy, so the corners go. The
+        // indices stay, as the window library draws a mesh that has them by them.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = mesh.Normals = null;
+        mesh.Colors = null;
         _meshes.Add(mesh);
         _positions.Clear();
         _normals.Clear();
