@@ -80,6 +80,8 @@ internal sealed unsafe class LitMaterial : IDisposable
             #ifdef RIPPLED
             color.rgb *= ripple(worldPosition.xz);
             #endif
+            vec3 light = ambient + sunLight * sun;
+            #ifdef FLASHES
             vec3 flash = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
             {
@@ -89,7 +91,9 @@ internal sealed unsafe class LitMaterial : IDisposable
                 float facing = 0.35 + 0.65 * max(dot(n, normalize(toLamp)), 0.0);
                 flash += lightColor[i] * fade * fade * facing;
             }
-            vec3 lit = color.rgb * (ambient + sunLight * sun + flash) + vec3(highlight + rim);
+            light += flash;
+            #endif
+            vec3 lit = color.rgb * light + vec3(highlight + rim);
             finalColor = vec4(lit, color.a);
         }
         """;
@@ -102,9 +106,10 @@ internal sealed unsafe class LitMaterial : IDisposable
     private static readonly Vector3 SunLight = new(0.62f, 0.58f, 0.52f);
 
     private Material _material;
-    // The ripple is its own program, so the pixels of everything else never carry its waves or a test for them.
-    private readonly Program _plain;
-    private readonly Program _rippled;
+    // The ripple is its own program, so the pixels of everything else never carry its waves or a test
+    // for them; so are the lights, so a model no flash reaches is shaded without looking for one.
+    // By ripple, then by lights: [0, 0] is the plain program, the material's own.
+    private readonly Program[,] _programs = new Program[2, 2];
     private readonly Vector3[] _positions = new Vector3[MaxLights];
     private readonly Vector3[] _colors = new Vector3[MaxLights];
     private readonly float[] _ranges = new float[MaxLights];
@@ -112,29 +117,27 @@ internal sealed unsafe class LitMaterial : IDisposable
 
     public LitMaterial()
     {
-        _plain = new Program(VertexShader, FragmentShader);
-        _rippled = new Program(VertexShader, FragmentShader.Replace("#version 330\n", "#version 330\n#define RIPPLED\n", StringComparison.Ordinal));
+        for (var rippled = 0; rippled < 2; rippled++)
+            for (var flashes = 0; flashes < 2; flashes++)
+                _programs[rippled, flashes] = new Program(VertexShader, FragmentShader.Replace("#version 330\n",
+                    "#version 330\n" + (rippled == 1 ? "#define RIPPLED\n" : "") + (flashes == 1 ? "#define FLASHES\n" : ""), StringComparison.Ordinal));
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _plain.Shader;
+        _material.Shader = _programs[0, 0].Shader;
     }
 
     /// <summary>Where the sun shines from, where the eye is and the lights that are on, in raylib's world, for this frame.</summary>
     public void SetScene(Vector3 toLight, Vector3 eye, SceneLights lights)
     {
-        _plain.SetScene(Vector3.Normalize(toLight), eye);
-        _rippled.SetScene(Vector3.Normalize(toLight), eye);
+        foreach (var program in _programs) program.SetScene(Vector3.Normalize(toLight), eye);
         _lights = lights;
     }
 
     /// <summary>Draws a mesh lit by the lights in <paramref name="lightMask"/> (bits of the scene's lights): only those that reach it are worked per pixel.</summary>
     public void Draw(Mesh mesh, Matrix4x4 raylibTransform, EngineColor tint, Engine.Rendering.Material? material, int lightMask)
     {
-        var program = _plain;
-        if (material is { shader: ShaderNames.Rippled })
-        {
-            program = _rippled;
-            program.SetRippleOffset(material.GetTextureOffset("_MainTex"));
-        }
+        var rippled = material is { shader: ShaderNames.Rippled };
+        var program = _programs[rippled ? 1 : 0, lightMask != 0 ? 1 : 0];
+        if (rippled) program.SetRippleOffset(material!.GetTextureOffset("_MainTex"));
         program.SetTint(new Vector4(tint.r, tint.g, tint.b, tint.a));
         if (program.LightsDiffer(lightMask)) SendLights(program, lightMask);
         _material.Shader = program.Shader;
@@ -156,12 +159,13 @@ internal sealed unsafe class LitMaterial : IDisposable
         program.SetLights(_positions, _colors, _ranges, count);
     }
 
-    /// <summary>Unloads the material and, with it, the plain program; the rippled one on its own.</summary>
+    /// <summary>Unloads the material and, with it, the plain program; the others on their own.</summary>
     public void Dispose()
     {
-        _material.Shader = _plain.Shader;
+        _material.Shader = _programs[0, 0].Shader;
         Raylib.UnloadMaterial(_material);
-        Raylib.UnloadShader(_rippled.Shader);
+        foreach (var program in _programs)
+            if (program != _programs[0, 0]) Raylib.UnloadShader(program.Shader);
     }
 
     /// <summary>One compiled program of the material, with where its values go and what it was last sent, so nothing is sent twice.</summary>
