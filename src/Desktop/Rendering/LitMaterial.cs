@@ -109,7 +109,9 @@ internal sealed unsafe class LitMaterial : IDisposable
     // The ripple is its own program, so the pixels of everything else never carry its waves or a test
     // for them; so are the lights, so a model no flash reaches is shaded without looking for one.
     // By ripple, then by lights: [0, 0] is the plain program, the material's own.
-    private readonly Program[,] _programs = new Program[2, 2];
+    private readonly Program?[,] _programs = new Program?[2, 2];
+    private Vector3 _toLight;
+    private Vector3 _eye;
     private readonly Vector3[] _positions = new Vector3[MaxLights];
     private readonly Vector3[] _colors = new Vector3[MaxLights];
     private readonly float[] _ranges = new float[MaxLights];
@@ -117,18 +119,15 @@ internal sealed unsafe class LitMaterial : IDisposable
 
     public LitMaterial()
     {
-        for (var rippled = 0; rippled < 2; rippled++)
-            for (var flashes = 0; flashes < 2; flashes++)
-                _programs[rippled, flashes] = new Program(VertexShader, FragmentShader.Replace("#version 330\n",
-                    "#version 330\n" + (rippled == 1 ? "#define RIPPLED\n" : "") + (flashes == 1 ? "#define FLASHES\n" : ""), StringComparison.Ordinal));
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _programs[0, 0].Shader;
+        _material.Shader = ProgramOf(0, 0).Shader;
     }
 
     /// <summary>Where the sun shines from, where the eye is and the lights that are on, in raylib's world, for this frame.</summary>
     public void SetScene(Vector3 toLight, Vector3 eye, SceneLights lights)
     {
-        foreach (var program in _programs) program.SetScene(Vector3.Normalize(toLight), eye);
+        (_toLight, _eye) = (Vector3.Normalize(toLight), eye);
+        foreach (var program in _programs) program?.SetScene(_toLight, _eye);
         _lights = lights;
     }
 
@@ -136,12 +135,22 @@ internal sealed unsafe class LitMaterial : IDisposable
     public void Draw(Mesh mesh, Matrix4x4 raylibTransform, EngineColor tint, Engine.Rendering.Material? material, int lightMask)
     {
         var rippled = material is { shader: ShaderNames.Rippled };
-        var program = _programs[rippled ? 1 : 0, lightMask != 0 ? 1 : 0];
+        var program = ProgramOf(rippled ? 1 : 0, lightMask != 0 ? 1 : 0);
         if (rippled) program.SetRippleOffset(material!.GetTextureOffset("_MainTex"));
         program.SetTint(new Vector4(tint.r, tint.g, tint.b, tint.a));
         if (program.LightsDiffer(lightMask)) SendLights(program, lightMask);
         _material.Shader = program.Shader;
         Raylib.DrawMesh(mesh, _material, raylibTransform);
+    }
+
+    /// <summary>The program for ripples or not and lights or not, compiled the first time it is wanted: a scene may never want some.</summary>
+    private Program ProgramOf(int rippled, int flashes)
+    {
+        if (_programs[rippled, flashes] is { } made) return made;
+        var defines = (rippled == 1 ? "#define RIPPLED\n" : "") + (flashes == 1 ? "#define FLASHES\n" : "");
+        var program = new Program(VertexShader, FragmentShader.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal));
+        program.SetScene(_toLight, _eye);
+        return _programs[rippled, flashes] = program;
     }
 
     /// <summary>Packs the lights of <paramref name="mask"/> and sends them.</summary>
@@ -162,10 +171,11 @@ internal sealed unsafe class LitMaterial : IDisposable
     /// <summary>Unloads the material and, with it, the plain program; the others on their own.</summary>
     public void Dispose()
     {
-        _material.Shader = _programs[0, 0].Shader;
+        var plain = ProgramOf(0, 0);
+        _material.Shader = plain.Shader;
         Raylib.UnloadMaterial(_material);
         foreach (var program in _programs)
-            if (program != _programs[0, 0]) Raylib.UnloadShader(program.Shader);
+            if (program is not null && program != plain) Raylib.UnloadShader(program.Shader);
     }
 
     /// <summary>One compiled program of the material, with where its values go and what it was last sent, so nothing is sent twice.</summary>

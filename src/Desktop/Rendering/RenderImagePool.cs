@@ -16,7 +16,8 @@ internal sealed class RenderImagePool(FrameTarget target) : IRenderImages, IDisp
 {
     private readonly List<PooledImage> _free = [];
     private readonly List<PooledImage> _out = [];
-    private readonly FastBloomShader _bloom = new();
+    // Made at the first glow drawn: the title needs none, and its first frame need not wait for it.
+    private FastBloomShader? _bloom;
     private int _frame;
     private bool _leakLogged;
 
@@ -56,7 +57,7 @@ internal sealed class RenderImagePool(FrameTarget target) : IRenderImages, IDisp
         var from = (PooledImage)source;
         var area = destination is WindowImage window ? window.Area : new Rectangle(0, 0, destination.width, destination.height);
         if (destination is PooledImage into) target.Begin(into.Native);
-        _bloom.Begin(pass, material, from);
+        (_bloom ??= new FastBloomShader()).Begin(pass, material, from);
         // A texture drawn into stands upside down; reading it flipped keeps every step the same way up.
         Raylib.DrawTexturePro(from.Native.Texture, new Rectangle(0, 0, from.width, -from.height), area, Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
@@ -87,6 +88,6 @@ internal sealed class RenderImagePool(FrameTarget target) : IRenderImages, IDisp
         foreach (var image in _free.Concat(_out)) Raylib.UnloadRenderTexture(image.Native);
         _free.Clear();
         _out.Clear();
-        _bloom.Dispose();
+        _bloom?.Dispose();
     }
 }
