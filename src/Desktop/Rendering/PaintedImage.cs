@@ -15,7 +15,10 @@ internal static unsafe class PaintedImage
     private const int GlFuncAdd = 0x8006;
 
     /// <summary>A picture of what <paramref name="paint"/> draws into <paramref name="target"/>, which it then lets go; leaves the window's framebuffer bound.</summary>
-    public static Image Paint(RenderTexture2D target, Action paint)
+    public static Image Paint(RenderTexture2D target, Action paint) => Paint(target, paint, static draw => draw());
+
+    /// <summary>As <see cref="Paint(RenderTexture2D, Action)"/>, drawing with <paramref name="state"/>, so a painter that captures nothing paints without garbage.</summary>
+    public static Image Paint<TState>(RenderTexture2D target, TState state, Action<TState> paint)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.DisableScissorTest();
@@ -23,7 +26,7 @@ internal static unsafe class PaintedImage
         // Colours blend as on the window, coverage adds up as alpha should: the result is premultiplied.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        paint();
+        paint(state);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
