@@ -58,9 +58,13 @@ internal sealed class RenderImagePool(FrameTarget target) : IRenderImages, IDisp
         var area = destination is WindowImage window ? window.Area : new Rectangle(0, 0, destination.width, destination.height);
         if (destination is PooledImage into) target.Begin(into.Native);
         (_bloom ??= new FastBloomShader()).Begin(pass, material, from);
+        // Every pass writes opaque pixels, so blending would only read back what it replaces:
+        // the software renderer pays that on every pixel of the full-size combine.
+        Rlgl.DisableColorBlend();
         // A texture drawn into stands upside down; reading it flipped keeps every step the same way up.
         Raylib.DrawTexturePro(from.Native.Texture, new Rectangle(0, 0, from.width, -from.height), area, Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
         if (destination is PooledImage) target.End();
     }
 
