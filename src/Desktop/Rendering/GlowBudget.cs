@@ -11,15 +11,7 @@ namespace Cindral.Desktop.Rendering;
 /// </summary>
 internal sealed class GlowBudget
 {
-    private const float Budget = 1f / 60f;
-    // A frame paced to the display reads a little over the budget; only a clear overrun counts.
-    private const float Allowance = 1.1f;
-    private const int Settling = 60;
-    private const int Measured = 120;
-
-    private readonly float[] _frames = new float[Measured];
-    private int _seen;
-    private int _count;
+    private readonly FrameBudgetVerdict _verdict = new(1f / 60f);
     private bool _overBudget;
 
     /// <summary>Called once a frame with that frame's time.</summary>
@@ -32,14 +24,9 @@ internal sealed class GlowBudget
             glow.enabled = false;
             return;
         }
-        if (_count == Measured || ++_seen <= Settling) return;
-        _frames[_count++] = frameSeconds;
-        if (_count < Measured) return;
-        Array.Sort(_frames);
-        var median = _frames[Measured / 2];
-        if (median <= Budget * Allowance) return;
+        if (!_verdict.Overran(frameSeconds)) return;
         _overBudget = true;
         glow.enabled = false;
-        Log.Info($"the glow is left out: frames took {median * 1000:0.0} ms with it (the settings can switch it back on)");
+        Log.Info($"the glow is left out: frames took {_verdict.Median * 1000:0.0} ms with it (the settings can switch it back on)");
     }
 }
