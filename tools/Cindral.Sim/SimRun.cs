@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
+using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
 using Cindral.Game.Autoplay;
 using Cindral.Game.Core;
@@ -27,6 +28,10 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
     private bool _defeatShown, _escapeShown;
     private double _stuckSince, _longestStuck;
     private float _lastBalance = float.NaN;
+    private HomeController? _readFor;
+    private long _readAt;
+    private float _balance;
+    private bool _canBuy;
 
     public SimSummary Play()
     {
@@ -85,21 +90,29 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
     {
         // On the title screen (the settings' Menu leads there) there is no battle to watch.
         if (HomeController.Instance is not { } home) return;
-        var minute = Math.Round(seconds / 60, 2);
-        _stages.TryAdd(PlayerData.Instance.GetStageIndexCached() + 1, minute);
-        _towerLevels.TryAdd(Utils.GetUnlockedPlaneLevel(), minute);
         var defeat = home.bossDefeatedDialog is { gameObject.activeSelf: true };
         var escape = home.bossEscapedDialog is { gameObject.activeSelf: true };
         if (defeat && !_defeatShown) _bossesDefeated++;
         if (escape && !_escapeShown) _bossesEscaped++;
         (_defeatShown, _escapeShown) = (defeat, escape);
 
+        // The stage, the best tower, the balance and the price all follow from the progress, read
+        // again only once it has changed: in most frames nothing is bought, merged or paid.
+        var version = PlayerPrefs.Store.Version;
+        if (home != _readFor || version != _readAt)
+        {
+            (_readFor, _readAt) = (home, version);
+            var minute = Math.Round(seconds / 60, 2);
+            _stages.TryAdd(PlayerData.Instance.GetStageIndexCached() + 1, minute);
+            _towerLevels.TryAdd(Utils.GetUnlockedPlaneLevel(), minute);
+            _balance = CurrencyController.GetBalance(Currency.Coins);
+            _canBuy = _balance >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
+        }
+
         // Stuck: the balance stands still and the next tower is out of reach.
-        var balance = CurrencyController.GetBalance(Currency.Coins);
-        var canBuy = balance >= Utils.GetPrice(Utils.GetCurrentPlaneIndex());
-        if (balance != _lastBalance || canBuy) _stuckSince = seconds;
+        if (_balance != _lastBalance || _canBuy) _stuckSince = seconds;
         _longestStuck = Math.Max(_longestStuck, seconds - _stuckSince);
-        _lastBalance = balance;
+        _lastBalance = _balance;
     }
 
     private string Row(double minute) => string.Create(CultureInfo.InvariantCulture,

@@ -261,7 +261,7 @@ public sealed class Scene
             if (callbacks.Update) _update.Add(behaviour);
             if (callbacks.LateUpdate) _lateUpdate.Add(behaviour);
             if (callbacks.ApplicationEvents) _applicationEvents.Add(behaviour);
-            Call(behaviour, static b => b.OnEnable(), nameof(Behaviour.OnEnable));
+            Call<OnEnableHook>(behaviour);
             if (!behaviour.Started) _pendingStart.Add(behaviour);
         }
         else
@@ -272,14 +272,14 @@ public sealed class Scene
             if (callbacks.ApplicationEvents) _applicationEvents.Remove(behaviour);
             // Routines belong to the object: they end when it leaves the scene or goes inactive.
             if (!behaviour.gameObject.activeInHierarchy) Routines.StopAll(behaviour);
-            Call(behaviour, static b => b.OnDisable(), nameof(Behaviour.OnDisable));
+            Call<OnDisableHook>(behaviour);
         }
     }
 
     private static void WakeUp(Behaviour behaviour)
     {
         behaviour.Awoken = true;
-        Call(behaviour, static b => b.Awake(), nameof(Behaviour.Awake));
+        Call<AwakeHook>(behaviour);
     }
 
     internal void RunStarts()
@@ -291,7 +291,7 @@ public sealed class Scene
             var behaviour = _pendingStart[i];
             if (!behaviour.Running || behaviour.Started) continue;
             behaviour.Started = true;
-            Call(behaviour, static b => b.Start(), nameof(Behaviour.Start));
+            Call<StartHook>(behaviour);
         }
         _pendingStart.Clear();
     }
@@ -299,19 +299,19 @@ public sealed class Scene
     internal void RunFixedUpdate()
     {
         foreach (var behaviour in _fixedUpdate.Snapshot())
-            if (behaviour.Running && behaviour.Started) Call(behaviour, static b => b.FixedUpdate(), nameof(Behaviour.FixedUpdate));
+            if (behaviour.Running && behaviour.Started) Call<FixedUpdateHook>(behaviour);
     }
 
     internal void RunUpdate()
     {
         foreach (var behaviour in _update.Snapshot())
-            if (behaviour.Running && behaviour.Started) Call(behaviour, static b => b.Update(), nameof(Behaviour.Update));
+            if (behaviour.Running && behaviour.Started) Call<UpdateHook>(behaviour);
     }
 
     internal void RunLateUpdate()
     {
         foreach (var behaviour in _lateUpdate.Snapshot())
-            if (behaviour.Running && behaviour.Started) Call(behaviour, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
+            if (behaviour.Running && behaviour.Started) Call<LateUpdateHook>(behaviour);
     }
 
     internal void SendPause(bool paused)
@@ -327,7 +327,7 @@ public sealed class Scene
     internal void SendQuit()
     {
         foreach (var behaviour in _applicationEvents.Snapshot())
-            if (behaviour.Running) Call(behaviour, static b => b.OnApplicationQuit(), nameof(Behaviour.OnApplicationQuit));
+            if (behaviour.Running) Call<OnApplicationQuitHook>(behaviour);
     }
 
     /// <summary>Carries out the destructions asked for during the frame, including those asked for by OnDestroy.</summary>
@@ -403,21 +403,21 @@ public sealed class Scene
             if (component is not Behaviour behaviour) continue;
             if (behaviour.Running) RefreshOne(behaviour, false);
             Routines.StopAll(behaviour);
-            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), nameof(Behaviour.OnDestroy));
+            if (behaviour.Awoken) Call<OnDestroyHook>(behaviour);
         }
         foreach (var child in target.transform.children) CallOnDestroy(child.gameObject);
     }
 
-    internal static void Call(Behaviour behaviour, Action<Behaviour> hook, string hookName)
+    internal static void Call<THook>(Behaviour behaviour) where THook : struct, IBehaviourHook
     {
         try
         {
-            hook(behaviour);
+            THook.Run(behaviour);
         }
         catch (Exception e)
         {
             // One faulty behaviour must not stop the frame for everyone else.
-            Log.Exception(e, $"{behaviour.GetType().Name}.{hookName} on '{behaviour.gameObject.name}'");
+            Log.Exception(e, $"{behaviour.GetType().Name}.{THook.Name} on '{behaviour.gameObject.name}'");
         }
     }
 }

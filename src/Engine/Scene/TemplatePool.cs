@@ -69,7 +69,7 @@ public sealed class TemplatePool
         {
             if (components[i] is not Behaviour behaviour) continue;
             behaviour.Started = false;
-            Scene.Call(behaviour, static b => b.OnReuse(), nameof(Behaviour.OnReuse));
+            Scene.Call<OnReuseHook>(behaviour);
         }
         var children = gameObject.transform.children;
         for (var i = 0; i < children.Count; i++) Renew(children[i].gameObject);

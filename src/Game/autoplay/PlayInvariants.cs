@@ -1,4 +1,5 @@
 using Cindral.Engine.Logging;
+using Cindral.Engine.Store;
 using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
@@ -18,6 +19,9 @@ public sealed class PlayInvariants
 {
     private readonly List<string> _warnings = [];
     private string? _firstError;
+    // The progress's version and the scene at which every balance was last found sound.
+    private long _soundBalancesAt = -1;
+    private HomeController? _soundBalancesIn;
 
     /// <summary>The game's log sink: every line goes on to standard error, and the first error is a broken rule.</summary>
     public void Hear(Log.Level level, string message)
@@ -34,17 +38,31 @@ public sealed class PlayInvariants
     public string? Check()
     {
         if (_firstError is not null) return $"an error was logged: {_firstError}";
-        for (var i = 0; i < CurrencyController.CURRENCIES.Length; i++)
-        {
-            var balance = CurrencyController.GetBalance(i);
-            if (balance < 0 || float.IsNaN(balance)) return $"the {CurrencyController.CURRENCIES[i]} balance is {balance}";
-        }
+        if (BadBalance() is { } balance) return balance;
         if (HomeController.Instance is { } home)
         {
             if (home.parkingManager is { } board && CrowdedPlace(board) is { } crowded) return $"place {crowded} holds two occupants";
             if (home.slotManager is { EarningPerSec: < 0 } slots) return $"the earning rate is {slots.EarningPerSec}";
         }
         return TowersShootBase.Instance is { } shootBase ? SlotsDisagree(shootBase) ?? OrphanCopy(shootBase) : null;
+    }
+
+    /// <summary>
+    /// A balance below zero or not a number. The balances are looked at again only once the progress
+    /// has changed or another scene plays (an absent balance reads as the scene's tuning starts it).
+    /// </summary>
+    private string? BadBalance()
+    {
+        var version = PlayerPrefs.Store.Version;
+        var home = HomeController.Instance;
+        if (version == _soundBalancesAt && home == _soundBalancesIn) return null;
+        for (var i = 0; i < CurrencyController.CURRENCIES.Length; i++)
+        {
+            var balance = CurrencyController.GetBalance(i);
+            if (balance < 0 || float.IsNaN(balance)) return $"the {CurrencyController.CURRENCIES[i]} balance is {balance}";
+        }
+        (_soundBalancesAt, _soundBalancesIn) = (version, home);
+        return null;
     }
 
     /// <summary>A copy in a slot whose board tower is gone, waiting at home, or fighting through another copy.</summary>
