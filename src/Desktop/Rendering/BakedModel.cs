@@ -33,8 +33,11 @@ internal sealed class BakedModel : IDisposable
     /// </summary>
     public static BakedModel Bake(Model model, PrimitiveShapes shapes, MeshBuilder solid, MeshBuilder seeThrough, Func<ModelPart, float> pixelRadiusOf)
     {
-        foreach (var part in model.parts)
+        // Indexed, not enumerated: an enumerator of the parts' list would be garbage.
+        var parts = model.parts;
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             var local = Matrix4x4.CreateScale(part.scale) * Matrix4x4.CreateFromQuaternion(part.turn) * Matrix4x4.CreateTranslation(part.position);
             var shape = shapes.Of(part.primitive, PrimitiveShapes.DetailFor(pixelRadiusOf(part)));
             (part.color.a < 1f ? seeThrough : solid).Add(shape, Handedness.Mirrored(local), part.color.ToRaylib());
@@ -46,7 +49,8 @@ internal sealed class BakedModel : IDisposable
     public static float RadiusOf(Model model)
     {
         var radius = 1e-3f;
-        foreach (var part in model.parts) radius = MathF.Max(radius, part.position.Length() + part.scale.Length() / 2);
+        var parts = model.parts;
+        for (var i = 0; i < parts.Count; i++) radius = MathF.Max(radius, parts[i].position.Length() + parts[i].scale.Length() / 2);
         return radius;
     }
 

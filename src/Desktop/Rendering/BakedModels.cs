@@ -22,6 +22,13 @@ internal sealed class BakedModels : IDisposable
     private readonly MeshBuilder _solid = new();
     private readonly MeshBuilder _seeThrough = new();
     private readonly Dictionary<Model, Cuts> _baked = new(ReferenceEqualityComparer.Instance);
+    // The model being baked, read by the one delegate made for all bakes, so a bake makes no closure.
+    private readonly Func<ModelPart, float> _pixelRadiusOf;
+    private Pose _pose;
+    private Vector3 _eye;
+    private float _pixelsPerUnit;
+
+    public BakedModels() => _pixelRadiusOf = PixelRadiusOf;
 
     private sealed class Cuts(float radius)
     {
@@ -44,11 +51,18 @@ internal sealed class BakedModels : IDisposable
     }
 
     /// <summary>Cut as if the model were as large as its band allows: <paramref name="pixelsPerUnit"/> is grown to the band's top.</summary>
-    private BakedModel Bake(Model model, Pose pose, Vector3 eye, float pixelsPerUnit) => BakedModel.Bake(model, _shapes, _solid, _seeThrough, part =>
+    private BakedModel Bake(Model model, Pose pose, Vector3 eye, float pixelsPerUnit)
     {
-        var at = pose.Position + Vector3.Transform(part.position * pose.Scale, pose.Rotation);
-        return BakedModel.PartRadius(part) * pixelsPerUnit / MathF.Max(Vector3.Distance(at, eye), 1e-3f);
-    });
+        (_pose, _eye, _pixelsPerUnit) = (pose, eye, pixelsPerUnit);
+        return BakedModel.Bake(model, _shapes, _solid, _seeThrough, _pixelRadiusOf);
+    }
+
+    /// <summary>A part's radius in pixels where it stands in the model being baked.</summary>
+    private float PixelRadiusOf(ModelPart part)
+    {
+        var at = _pose.Position + Vector3.Transform(part.position * _pose.Scale, _pose.Rotation);
+        return BakedModel.PartRadius(part) * _pixelsPerUnit / MathF.Max(Vector3.Distance(at, _eye), 1e-3f);
+    }
 
     private static float BandTop(int band) => SmallestBand * (1 << band);
 

@@ -20,8 +20,9 @@ internal sealed class ModelPainter(DrawTally tally) : IDisposable
 
     private readonly BakedModels _baked = new();
     private readonly LitMaterial _material = new();
-    private readonly List<Item> _solid = [];
-    private readonly List<Item> _seeThrough = [];
+    // Sized for a full battle at the enemies' cap, so a busier frame than any before grows no list.
+    private readonly List<Item> _solid = new(1024);
+    private readonly List<Item> _seeThrough = new(256);
     // A cached delegate: sorting with a comparer object would wrap it in a new one every frame.
     private static readonly Comparison<Item> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     // Solid models nearest first, so the depth test turns away the pixels they hide before they are shaded.

@@ -20,8 +20,11 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
     private const double SweepEvery = 1.0;
     private const long MaxBytes = 96L * 1024 * 1024;
 
-    private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly List<Key> _stale = [];
+    // Room for every picture of a busy screen at a few sizes each, so the first sight of one grows nothing.
+    private const int Room = 1024;
+
+    private readonly Dictionary<Key, Entry> _entries = new(Room);
+    private readonly List<Key> _stale = new(Room);
     private long _bytes;
     private int _frame;
     private double _now;

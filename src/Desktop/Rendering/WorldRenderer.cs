@@ -19,7 +19,8 @@ internal sealed class WorldRenderer(PictureCache pictures, ScissorStack clip, Fr
 
     private readonly ModelPainter _models = new(tally);
     private readonly WorldCover _cover = new();
-    private readonly List<Billboard> _billboards = [];
+    // Sized for a full battle's health bars and numbers, so a busier frame than any before grows no list.
+    private readonly List<Billboard> _billboards = new(512);
     private float _pixelsPerUnit;
 
     private readonly record struct Billboard(SpriteRenderer Renderer, Vector3 Screen, Rectangle Window, int Index);

@@ -19,6 +19,9 @@ public abstract class Behaviour : Component
 
     public Scene scene => gameObject.scene;
 
+    /// <summary>Finds which frame hooks each behaviour type of <paramref name="assembly"/> overrides, as a game opens, rather than when its first copy is made in play.</summary>
+    public static void LearnTypesOf(System.Reflection.Assembly assembly) => BehaviourCallbacks.LearnAll(assembly);
+
     /// <summary>Disabled behaviours get no frame calls; their routines stop.</summary>
     public bool enabled
     {

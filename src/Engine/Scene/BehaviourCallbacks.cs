@@ -15,6 +15,13 @@ internal sealed class BehaviourCallbacks
 
     public static BehaviourCallbacks For(Type type) => Known.GetOrAdd(type, Inspect);
 
+    /// <summary>Looks up every behaviour type of <paramref name="assembly"/> at once, so the first copy of one made in play looks up nothing.</summary>
+    public static void LearnAll(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+            if (!type.IsAbstract && type.IsSubclassOf(typeof(Behaviour))) For(type);
+    }
+
     private static BehaviourCallbacks Inspect(Type type) => new()
     {
         FixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate)),

@@ -1,6 +1,7 @@
 using Cindral.Engine.Hosting;
 using Cindral.Engine.Input;
 using Cindral.Engine.Logging;
+using Cindral.Engine.Scene;
 using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
 using Cindral.Game.Content;
@@ -73,6 +74,7 @@ public sealed class GameSession : IDisposable
         services.Register(Given(options.WindowMode));
         var analytics = options.Analytics ?? throw new MissingServiceException(typeof(IAnalyticsService));
         var adverts = options.Adverts ?? throw new MissingServiceException(typeof(IAdvertService));
+        Behaviour.LearnTypesOf(typeof(GameSession).Assembly);
         var (settings, parameters, config) = ReadContent();
         options.ContentRead?.Invoke(settings);
         var folder = OpenFolder(options.DataFolder, clock);
