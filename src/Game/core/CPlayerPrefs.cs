@@ -56,6 +56,13 @@ public static class CPlayerPrefs
 
     public static void SetString(string key, string value) => Prefs.SetString(key, TextKind + value);
 
+    /// <summary>Sets the text spelled by <paramref name="value"/>, its kind put before it in a buffer kept for the next, so it makes no new text.</summary>
+    public static void SetString(string key, ReadOnlySpan<char> value)
+    {
+        var spelled = GameHost.Current.Shared.Get<SpelledText>().Of(TextKind, value);
+        Prefs.SetString(key, spelled);
+    }
+
     public static string GetString(string key, string defaultValue = "") =>
         Prefs.TryGetString(key, out var stored) && IsOfKind(stored, TextKind) ? stored[1..] : defaultValue;
 

@@ -36,6 +36,13 @@ public static class StoredKeyValues
         else CPlayerPrefs.SetString(key.Name, value);
     }
 
+    /// <summary>Sets the text spelled by <paramref name="value"/>; a protected one makes no new text.</summary>
+    public static void Set(this StoredKey<string> key, ReadOnlySpan<char> value)
+    {
+        if (key.Layer == StoreLayer.Plain) PlayerPrefs.SetString(key.Name, value.ToString());
+        else CPlayerPrefs.SetString(key.Name, value);
+    }
+
     // The plain layer keeps only whole numbers and texts (StoredKey refuses the rest), so these are protected.
 
     public static bool Get(this StoredKey<bool> key) => CPlayerPrefs.GetBool(key.Name, key.Absent);

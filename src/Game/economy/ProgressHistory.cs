@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Cindral.Engine.Logging;
 using Cindral.Game.Core;
@@ -17,7 +19,16 @@ public sealed class ProgressHistory(int capacity = ProgressHistory.Kept)
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
+    private static readonly JsonEncodedText SamplesName = JsonEncodedText.Encode("samples");
+    private static readonly JsonEncodedText SecondsName = JsonEncodedText.Encode("seconds");
+    private static readonly JsonEncodedText CoinsName = JsonEncodedText.Encode("coins");
+    private static readonly JsonEncodedText TowerLevelName = JsonEncodedText.Encode("towerLevel");
+    private static readonly JsonEncodedText IncomePerSecondName = JsonEncodedText.Encode("incomePerSecond");
+
     private readonly List<ProgressSample> _samples = [];
+    private readonly ArrayBufferWriter<byte> _json = new();
+    private Utf8JsonWriter? _writer;
+    private char[] _text = [];
 
     /// <summary>Oldest first, each stretch right after the one before it.</summary>
     public IReadOnlyList<ProgressSample> Samples => _samples;
@@ -32,8 +43,34 @@ public sealed class ProgressHistory(int capacity = ProgressHistory.Kept)
         Version++;
     }
 
-    /// <summary>Sets the history to be carried by the next flush of progress.</summary>
-    public void Write() => StoredKeys.ProgressHistory.Set(JsonSerializer.Serialize(new Document(_samples), Json));
+    /// <summary>
+    /// Sets the history to be carried by the next flush of progress, written as the reader reads it
+    /// into buffers kept from the last minute, so the minute's sample makes no garbage.
+    /// </summary>
+    public void Write()
+    {
+        _json.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_json);
+        writer.Reset(_json);
+        writer.WriteStartObject();
+        writer.WriteStartArray(SamplesName);
+        foreach (var sample in _samples)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(SecondsName, sample.Seconds);
+            writer.WriteNumber(CoinsName, sample.Coins);
+            writer.WriteNumber(TowerLevelName, sample.TowerLevel);
+            writer.WriteNumber(IncomePerSecondName, sample.IncomePerSecond);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+        writer.Flush();
+        var bytes = _json.WrittenSpan;
+        if (_text.Length < bytes.Length) _text = new char[bytes.Length * 2];
+        var length = Encoding.UTF8.GetChars(bytes, _text);
+        StoredKeys.ProgressHistory.Set(_text.AsSpan(0, length));
+    }
 
     /// <summary>The stored history; one that does not read is kept aside, never overwritten unseen, and a new one starts.</summary>
     public static ProgressHistory Read()

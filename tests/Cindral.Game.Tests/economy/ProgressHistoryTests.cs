@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Cindral.Game.Core;
 using Cindral.Game.Economy;
 
@@ -43,6 +44,24 @@ public class ProgressHistoryTests
         Assert.Equal(1 + (minutes - 1) / 30, samples[^1].TowerLevel);
         var mean = minutes * 60.0 / samples.Count;
         Assert.All(samples, s => Assert.InRange(s.Seconds, 0, 2 * mean));
+    }
+
+    [Fact]
+    public void A_written_history_is_the_text_a_serializer_of_its_samples_would_store_and_reads_back_as_it_was()
+    {
+        _ = new GameFixture();
+        var history = new ProgressHistory();
+        ProgressSample[] samples = [new(60, 1234.5, 3), new(59.875, 1e17, 12), new(0.001, 0, 1)];
+        foreach (var sample in samples) history.Add(sample);
+
+        history.Write();
+        // Written twice, the second time over the first's buffers, as each minute does.
+        history.Add(new ProgressSample(60, 7, 4));
+        history.Write();
+
+        var camelCase = new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+        Assert.Equal(JsonSerializer.Serialize(new { Samples = history.Samples }, camelCase), StoredKeys.ProgressHistory.Get());
+        Assert.Equal(history.Samples, ProgressHistory.Read().Samples);
     }
 
     [Fact]
