@@ -44,21 +44,31 @@ internal static unsafe partial class X11Display
     /// <summary>Opens the display named by DISPLAY (and keeps it open) and asks it for the context the game draws with.</summary>
     public static Report Probe(string name)
     {
-        nint display;
+        nint held;
         try
         {
-            display = XOpenDisplay(0);
+            held = XOpenDisplay(0);
         }
         catch (DllNotFoundException)
         {
             return new Report($"Cindral needs the X11 client library ({X11}), which is not installed: install libx11-6.", null);
         }
-        if (display == 0)
+        if (held == 0)
             return new Report($"Cindral cannot open its window on the display {name}: no X server answers there, or it does not let this user in.", null);
-        var report = new Report(MissingOpenGl(display), WorkArea(display));
         if (_held != 0) XCloseDisplay(_held);
-        _held = display;
-        return report;
+        _held = held;
+        // OpenGL is asked on a connection of its own, closed after: the driver keeps a renderer
+        // for each connection that used it, its threads and memory, until that connection closes.
+        var asked = XOpenDisplay(0);
+        if (asked == 0) return new Report(null, WorkArea(held));
+        try
+        {
+            return new Report(MissingOpenGl(asked), WorkArea(held));
+        }
+        finally
+        {
+            XCloseDisplay(asked);
+        }
     }
 
     private static string? MissingOpenGl(nint display)
