@@ -25,4 +25,10 @@ internal static class DesktopSession
         (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
             ? X11Display.Probe(display)
             : new X11Display.Report(Absent(), null);
+
+    /// <summary>Lets go of what the look at the display kept that the open window no longer needs.</summary>
+    public static void WindowOpened()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) X11Display.LetGoOfOpenGl();
+    }
 }

@@ -35,8 +35,11 @@ internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Actio
     /// <returns>The game in its shown window, ready to play; null when it cannot start.</returns>
     public StartedGame? Run()
     {
+        // The display's look loads the OpenGL driver, the longest wait before the window: it
+        // begins first, on a thread of its own, while the rest is set going.
+        var probing = Task.Factory.StartNew(DesktopSession.Probe, TaskCreationOptions.LongRunning);
         BeginInBackground();
-        if (!ProbeDisplay(out var workArea)) return null;
+        if (!ProbeDisplay(probing.GetAwaiter().GetResult(), out var workArea)) return null;
         if (!OpenHiddenWindow(workArea)) return null;
         UploadFonts();
         MakeRenderer();
@@ -62,10 +65,9 @@ internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Actio
         _lettering = _contentRead.Task.ContinueWith(read => FontLibrary.Rasterise(read.Result.fontPath, systemLettering), TaskScheduler.Default);
     }
 
-    /// <summary>The display is asked while the session opens; one the window cannot open on would crash the window library.</summary>
-    private bool ProbeDisplay(out ScreenArea? workArea)
+    /// <summary>The display was asked while the rest began; one the window cannot open on would crash the window library.</summary>
+    private bool ProbeDisplay(X11Display.Report display, out ScreenArea? workArea)
     {
-        var display = DesktopSession.Probe();
         workArea = display.WorkArea;
         if (display.Missing is not { } lacking) return true;
         log.Begin(GameRunner.Heading());
@@ -89,6 +91,7 @@ internal sealed class StartUp(CommandLineOptions options, RunLog log, Func<Actio
             LetGoWhenOpened();
             return false;
         }
+        DesktopSession.WindowOpened();
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Frames is null) Raylib.SetTargetFPS(60);

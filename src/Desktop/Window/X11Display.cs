@@ -40,6 +40,7 @@ internal static unsafe partial class X11Display
     private const nint Cardinal = 6;
 
     private static nint _held;
+    private static nint _asked;
 
     /// <summary>Opens the display named by DISPLAY (and keeps it open) and asks it for the context the game draws with.</summary>
     public static Report Probe(string name)
@@ -57,18 +58,21 @@ internal static unsafe partial class X11Display
             return new Report($"Cindral cannot open its window on the display {name}: no X server answers there, or it does not let this user in.", null);
         if (_held != 0) XCloseDisplay(_held);
         _held = held;
-        // OpenGL is asked on a connection of its own, closed after: the driver keeps a renderer
-        // for each connection that used it, its threads and memory, until that connection closes.
-        var asked = XOpenDisplay(0);
-        if (asked == 0) return new Report(null, WorkArea(held));
-        try
-        {
-            return new Report(MissingOpenGl(asked), WorkArea(held));
-        }
-        finally
-        {
-            XCloseDisplay(asked);
-        }
+        // OpenGL is asked on a connection of its own: the driver keeps a renderer for each
+        // connection that used it, its threads and memory, until that connection closes.
+        LetGoOfOpenGl();
+        _asked = XOpenDisplay(0);
+        return new Report(_asked == 0 ? null : MissingOpenGl(_asked), WorkArea(held));
+    }
+
+    /// <summary>
+    /// Closes the connection OpenGL was asked on, once the window has its own: closed sooner, it
+    /// would unload the driver the window then loads again.
+    /// </summary>
+    public static void LetGoOfOpenGl()
+    {
+        if (_asked != 0) XCloseDisplay(_asked);
+        _asked = 0;
     }
 
     private static string? MissingOpenGl(nint display)
