@@ -26,7 +26,6 @@ public static class Program
             return 0;
         }
         if (options.Export is not null || options.Import is not null) return Transfer(options);
-        NativeHeap.Tighten();
         return new GameRunner(options).Run();
     }
 
