@@ -317,14 +317,22 @@ public sealed class ScriptedPlayer : IAutoPlayer
     }
 
     /// <summary>The live button with that key on the canvas of <paramref name="onCanvas"/>, found as a player finds it: by looking.</summary>
-    private Button? ButtonWithKey(Component onCanvas, Key key)
+    private static Button? ButtonWithKey(Component onCanvas, Key key)
     {
         var root = onCanvas.transform;
         while (root.parent is { } parent) root = parent;
-        _buttons.Clear();
-        root.gameObject.GetComponentsInChildren(_buttons);
-        foreach (var button in _buttons)
-            if (button.shortcut == key && button.interactable) return button;
+        return ButtonWithKey(root.gameObject, key);
+    }
+
+    // The first such button in the order the canvas lists its buttons, switched-off branches left out:
+    // the search stops there, where the buy button is looked for every frame with a free place.
+    private static Button? ButtonWithKey(GameObject node, Key key)
+    {
+        if (!node.activeSelf) return null;
+        foreach (var component in node.components)
+            if (component is Button button && button.shortcut == key && button.interactable) return button;
+        foreach (var child in node.transform.children)
+            if (ButtonWithKey(child.gameObject, key) is { } found) return found;
         return null;
     }
 

@@ -145,7 +145,9 @@ public sealed class FlyPlane : Behaviour
 
     private bool LaunchRockets(Bot target)
     {
-        var muzzles = rocketsStartPositions.Count(m => m is not null);
+        var muzzles = 0;
+        foreach (var muzzle in rocketsStartPositions)
+            if (muzzle is not null) muzzles++;
         var share = FireDamage / Math.Max(1, muzzles);
         var rotation = (towerTopRotate ?? towerTop2Rotate)?.transform.rotation ?? Quaternion.Identity;
         var parent = TowersShootBase.Instance?.transform;
