@@ -6,10 +6,13 @@ namespace Cindral.Desktop.Tests.Window;
 
 /// <summary>
 /// A virtual display of its own whose desktop asks for a scale (Xft.dpi, which the window
-/// library reads as the content scale), as a fine laptop screen's does. It is ended with the test.
+/// library reads as the content scale), as a fine laptop screen's does. It is ended with the test,
+/// asked to stop as a session's end would, so it takes its socket away with it.
 /// </summary>
 internal sealed partial class ScaledDesktop : IDisposable
 {
+    private const int Terminate = 15;
+
     private readonly Process _server;
 
     private ScaledDesktop(Process server, string display)
@@ -22,27 +25,28 @@ internal sealed partial class ScaledDesktop : IDisposable
 
     public static ScaledDesktop Start(int scale)
     {
-        for (var attempt = 0; attempt < 10; attempt++)
+        // The server picks a free display itself, taking over the socket a server that is gone left
+        // behind, and names it on its output once it takes connections. Kept from starting afresh
+        // when its last client leaves, which would drop the scale.
+        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", "-displayfd 1 -noreset -screen 0 2560x2048x24")
         {
-            var number = 40 + Random.Shared.Next(50);
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
-            // Kept from starting afresh when its last client leaves, which would drop the scale.
-            var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", $":{number} -noreset -screen 0 2560x2048x24")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
-            var display = $":{number}";
-            var desktop = new ScaledDesktop(server, display);
-            for (var wait = 0; wait < 100 && !server.HasExited; wait++)
-            {
-                if (SetScale(display, scale)) return desktop;
-                Thread.Sleep(50);
-            }
-            desktop.Dispose();
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        var said = new StringBuilder();
+        server.ErrorDataReceived += (_, line) => { lock (said) said.AppendLine(line.Data); };
+        server.BeginErrorReadLine();
+        var named = server.StandardOutput.ReadLineAsync();
+        if (!named.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(named.Result, out var number))
+        {
+            Stop(server);
+            lock (said) throw new InvalidOperationException($"no virtual display could be started: {said}");
         }
-        throw new InvalidOperationException("no virtual display could be started");
+        var desktop = new ScaledDesktop(server, $":{number}");
+        if (SetScale(desktop.Display, scale)) return desktop;
+        desktop.Dispose();
+        throw new InvalidOperationException($"the virtual display {desktop.Display} took no scale");
     }
 
     /// <summary>Writes the desktop's resources as a settings daemon would: one line, Xft.dpi.</summary>
@@ -65,15 +69,20 @@ internal sealed partial class ScaledDesktop : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Stop(_server);
+
+    /// <summary>Asks the server to stop and waits for it; only one that does not stop is killed, which leaves its socket behind.</summary>
+    private static void Stop(Process server)
     {
-        if (!_server.HasExited) _server.Kill();
-        _server.WaitForExit();
-        _server.Dispose();
+        if (!server.HasExited && kill(server.Id, Terminate) == 0) server.WaitForExit(TimeSpan.FromSeconds(10));
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
     }
 
     private const string X11 = "libX11.so.6";
 
+    [LibraryImport("libc", SetLastError = true)] private static partial int kill(int pid, int signal);
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)] private static partial nint XOpenDisplay(string name);
     [LibraryImport(X11)] private static partial int XCloseDisplay(nint display);
     [LibraryImport(X11)] private static partial nint XDefaultRootWindow(nint display);
