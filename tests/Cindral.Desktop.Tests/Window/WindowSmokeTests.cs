@@ -171,6 +171,8 @@ public sealed class WindowSmokeTests : IDisposable
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display to open the window on: run the tests under xvfb-run, as .ci/run does");
+        // The game inherits an ignored hang-up and rightly plays on through it, as nohup asks.
+        Skip.If(signal == "HUP" && HangUpIgnored(), "the tests run with the hang-up ignored (under nohup), and so would the game");
         var data = Path.Combine(_folder, "data");
         using var game = Start("--data-dir", data, "--seed", "1", "--autoplay");
         var errors = new System.Text.StringBuilder();
@@ -180,12 +182,22 @@ public sealed class WindowSmokeTests : IDisposable
 
         // The scripted player has pressed Play on the title: the game being closed is the one being played.
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        Assert.True(game.WaitForExit(60_000), $"the game did not quit on SIG{signal}");
+        var quit = game.WaitForExit(60_000);
+        // A game that does not quit would play on unseen after the test.
+        if (!quit) game.Kill();
+        Assert.True(quit, $"the game did not quit on SIG{signal}");
 
         Assert.True(game.ExitCode == 0, $"exit status {game.ExitCode}: {errors}{rest.Result}");
         // Only quitting stamps the time offline earnings count from.
         using var again = Cindral.Game.Platform.HeadlessMachine.Open(new Cindral.Game.Platform.GameSessionOptions(data));
         Assert.NotEqual(0, Cindral.Game.Core.CUtils.GetActionTime("offline_earning"));
+    }
+
+    /// <summary>Whether this process ignores the hang-up signal (number 1), which its children inherit.</summary>
+    private static bool HangUpIgnored()
+    {
+        var ignored = File.ReadLines("/proc/self/status").Single(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return (ulong.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber) & 1) != 0;
     }
 
     /// <summary>The game on its title screen, once drawn, its log lines gathered as they come.</summary>
