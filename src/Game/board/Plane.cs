@@ -86,7 +86,9 @@ public sealed class Plane : Behaviour, ITouchDragHandler, ITouchUpHandler
         if (home?.IsDialogShowed() == true || flying) return;
         if (Camera.main is not { } camera) return;
         var pointer = Input.pointerPosition;
-        transform.position = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, DragDepth));
+        // Held on the board's face, however far the board lies, so the drop is judged where the finger is.
+        var depth = parkingPlace is not null ? camera.WorldToScreenPoint(parkingPlace.transform.position).Z : DragDepth;
+        transform.position = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, depth));
         if (Picture is { } picture) picture.sortingOrder = NormalOrder;
         if (!_dragging)
         {

@@ -19,4 +19,7 @@ public static class BoardLayout
     public const float PlaceSpacing = 0.95f;
 
     public const float PlaceSize = 0.9f;
+
+    /// <summary>How far from the board's middle the places of its widest row may reach: the outer edge of five columns.</summary>
+    public const float RowReach = 2 * PlaceSpacing + PlaceSize / 2;
 }

@@ -26,7 +26,7 @@ public static class BoardRig
 
         var backdrop = new GameObject(scene, "Backdrop", root.transform);
         backdrop.transform.localPosition = new Vector3(0, 0, 0.3f);
-        backdrop.AddComponent(new SpriteRenderer { sprite = BoardArt.Board(5, 3), size = BoardLayout.Backdrop * unitsPerPixel, sortingOrder = BackdropOrder });
+        var slab = backdrop.AddComponent(new SpriteRenderer { sprite = BoardArt.Board(5, 3), size = BoardLayout.Backdrop * unitsPerPixel, sortingOrder = BackdropOrder });
 
         var board = root.AddComponent(new ParkingManager
         {
@@ -41,10 +41,12 @@ public static class BoardRig
         bin.transform.SetPositionAndRotation(OnScreen(camera, BoardLayout.BinAt), camera.transform.rotation);
         var lid = bin.AddComponent(new SpriteRenderer { sprite = BoardArt.Bin(false), size = new Vector2(1.05f, 1.05f), sortingOrder = PlaceOrder });
         bin.AddComponent(new DeleteBinLid { picture = lid, closed = BoardArt.Bin(false), open = BoardArt.Bin(true) });
+        // The bin lies on the board's face, so a held tower reaches it at the board's depth.
+        root.AddComponent(new BoardFit { view = camera, board = board, backdrop = slab, bin = bin, binPicture = lid });
         return (board, bin);
     }
 
-    private static Vector3 OnScreen(Camera camera, Vector2 point) => camera.ScreenToWorldPoint(new Vector3(point.X, point.Y, BoardLayout.Depth));
+    public static Vector3 OnScreen(Camera camera, Vector2 point, float depth = BoardLayout.Depth) => camera.ScreenToWorldPoint(new Vector3(point.X, point.Y, depth));
 
     private static Template Place(Scene scene) => new(scene, "Place", s =>
     {
