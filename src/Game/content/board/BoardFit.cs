@@ -22,25 +22,22 @@ public sealed class BoardFit : Behaviour
     private int _fitted = -1;
     private Vector2 _backdropSize, _binSize;
 
-    /// <summary>How far from the camera the board now lies.</summary>
-    public float Depth { get; private set; } = BoardLayout.Depth;
-
     protected override void LateUpdate()
     {
         if (board is null || view is null || board.places.Count == _fitted) return;
         if (_fitted < 0) (_backdropSize, _binSize) = (backdrop?.size ?? default, binPicture?.size ?? default);
         _fitted = board.places.Count;
-        Depth = DepthFor(board.places);
+        var depth = DepthFor(board.places);
         // Drawn size shrinks with distance: growing by the same factor keeps them as they were on the screen.
-        var farther = Depth / BoardLayout.Depth;
-        transform.position = BoardRig.OnScreen(view, BoardLayout.Centre, Depth);
+        var farther = depth / BoardLayout.Depth;
+        transform.position = BoardRig.OnScreen(view, BoardLayout.Centre, depth);
         if (backdrop is not null) backdrop.size = _backdropSize * farther;
-        if (bin is not null) bin.transform.position = BoardRig.OnScreen(view, BoardLayout.BinAt, Depth);
+        if (bin is not null) bin.transform.position = BoardRig.OnScreen(view, BoardLayout.BinAt, depth);
         if (binPicture is not null) binPicture.size = _binSize * farther;
     }
 
     /// <summary>The distance at which the places' widest row spans no more than five columns do at the board's own depth.</summary>
-    public static float DepthFor(IReadOnlyList<ParkingPlace> places)
+    private static float DepthFor(IReadOnlyList<ParkingPlace> places)
     {
         var widest = 0f;
         foreach (var place in places) widest = MathF.Max(widest, MathF.Abs(place.transform.localPosition.X));

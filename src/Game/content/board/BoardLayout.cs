@@ -5,7 +5,7 @@ namespace Cindral.Game.Content.Board;
 /// <summary>Where the merge board sits on the screen (canvas units) and in front of the camera.</summary>
 public static class BoardLayout
 {
-    /// <summary>How far in front of the camera the board lies; a dragged tower follows the finger at the same depth.</summary>
+    /// <summary>How far in front of the camera a board of up to five columns lies; a wider one lies farther back, and a dragged tower follows the finger at the board's depth.</summary>
     public const float Depth = 10f;
 
     public static readonly Vector2 Centre = new(540, 1290);

@@ -41,7 +41,7 @@ public static class BoardRig
         bin.transform.SetPositionAndRotation(OnScreen(camera, BoardLayout.BinAt), camera.transform.rotation);
         var lid = bin.AddComponent(new SpriteRenderer { sprite = BoardArt.Bin(false), size = new Vector2(1.05f, 1.05f), sortingOrder = PlaceOrder });
         bin.AddComponent(new DeleteBinLid { picture = lid, closed = BoardArt.Bin(false), open = BoardArt.Bin(true) });
-        // The bin lies on the board's face, so a held tower reaches it at the board's depth.
+        // The bin moves back with the board, so a held tower, which keeps to the board's face, still reaches it.
         root.AddComponent(new BoardFit { view = camera, board = board, backdrop = slab, bin = bin, binPicture = lid });
         return (board, bin);
     }
