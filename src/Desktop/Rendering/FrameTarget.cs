@@ -31,6 +31,29 @@ internal sealed class FrameTarget
         return texture;
     }
 
+    /// <summary>
+    /// As <see cref="NewTexture"/>, without the depth buffer: flat pictures never test depth,
+    /// and in the software renderer a depth buffer costs as much memory as the colours.
+    /// </summary>
+    public unsafe RenderTexture2D NewFlatTexture(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var texture = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(texture.Id);
+        texture.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(texture.Id, texture.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        Resume();
+        return texture;
+    }
+
     public void Begin(RenderTexture2D texture)
     {
         _texture = texture;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
@@ -33,19 +34,33 @@ internal static unsafe class PaintedImage
         // Letting a render texture go binds the window's framebuffer.
         Raylib.UnloadRenderTexture(target);
         // The window blends straight colours, and a texture drawn into is upside down.
-        Unpremultiply(image);
-        Raylib.ImageFlipVertical(ref image);
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        Unpremultiply(pixels);
+        FlipRows(pixels, image.Width * 4);
         return image;
     }
 
-    private static void Unpremultiply(Image image)
+    private static void Unpremultiply(Span<byte> pixels)
     {
-        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var alpha = pixels[i + 3];
             if (alpha is 0 or 255) continue;
             for (var c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Min(255, (pixels[i + c] * 255 + alpha / 2) / alpha);
+        }
+    }
+
+    /// <summary>Upside down in place: a second copy of a window-sized picture would raise the memory's peak by as much.</summary>
+    private static void FlipRows(Span<byte> bytes, int stride)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
+        var width = stride / 4;
+        var rows = pixels.Length / width;
+        for (var top = 0; top < rows / 2; top++)
+        {
+            var upper = pixels.Slice(top * width, width);
+            var lower = pixels.Slice((rows - 1 - top) * width, width);
+            for (var x = 0; x < width; x++) (upper[x], lower[x]) = (lower[x], upper[x]);
         }
     }
 }

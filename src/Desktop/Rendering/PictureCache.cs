@@ -101,7 +101,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         var width = (int)MathF.Ceiling(extent.X + extent.Width) - left;
         var height = (int)MathF.Ceiling(extent.Y + extent.Height) - top;
         // Painted every time a picture shows at a new size for a second frame: the drawing captures nothing.
-        var image = PaintedImage.Paint(frame.NewTexture(width, height), (painter, key, over: new Rectangle(-left, -top, key.Width, key.Height)),
+        var image = PaintedImage.Paint(frame.NewFlatTexture(width, height), (painter, key, over: new Rectangle(-left, -top, key.Width, key.Height)),
             static picture => picture.painter.Draw(picture.key.Sprite, picture.over, picture.key.Painted));
         // The frame goes on where the painting interrupted it.
         frame.Resume();
