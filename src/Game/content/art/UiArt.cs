@@ -151,8 +151,11 @@ public static class UiArt
         new Line(new(34, 74), new(56, 74), 6, Palette.Shift(color, -0.5f)),
     ]);
 
-    /// <summary>The dark veil behind a dialog.</summary>
-    public static Sprite Veil() => new("veil", [new RoundedBox(0, 0, 100, 100, 0, Palette.Shade)]);
+    // One picture behind every dialog: painted once at the window's size, not once per dialog.
+    private static readonly Sprite DarkVeil = new("veil", [new RoundedBox(0, 0, 100, 100, 0, Palette.Shade)]);
+
+    /// <summary>The dark veil behind a dialog, the same picture for all of them.</summary>
+    public static Sprite Veil() => DarkVeil;
 
     /// <summary>The plate behind a short message.</summary>
     public static Sprite ToastPlate() => new("toast", 400, 100,
