@@ -12,11 +12,10 @@ namespace Cindral.Desktop.Rendering;
 /// Draws vector pictures from textures painted once per picture and whole-pixel size, tinted
 /// as they are drawn, since painting a picture's shapes every frame costs far more. A size seen
 /// in one frame only (a picture growing or shrinking) is painted directly; textures unused for
-/// a while are let go, and past a memory budget pictures are painted directly.
+/// a while are let go (<see cref="PictureKeeping"/>), and past a memory budget pictures are painted directly.
 /// </summary>
 internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack clip, FrameTarget frame, DrawTally tally) : IDisposable
 {
-    private const double KeepFor = 3.0;
     private const double SweepEvery = 1.0;
     private const long MaxBytes = 96L * 1024 * 1024;
 
@@ -26,6 +25,7 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
     private readonly Dictionary<Key, Entry> _entries = new(Room);
     private readonly List<Key> _stale = new(Room);
     private long _bytes;
+    private long _coming;
     private int _frame;
     private double _now;
     private double _lastSweep;
@@ -46,10 +46,14 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
     {
         _frame++;
         _now = Raylib.GetTime();
-        if (_now - _lastSweep < SweepEvery) return;
+        var keeping = PictureKeeping.ForWindow(frame.PixelWidth, frame.PixelHeight);
+        // The sizes first seen last frame are painted in this one: room is made before, not after.
+        var held = _bytes + _coming;
+        _coming = 0;
+        if (!keeping.OverBudget(held) && _now - _lastSweep < SweepEvery) return;
         _lastSweep = _now;
         foreach (var (key, entry) in _entries)
-            if (_now - entry.LastUsed > KeepFor) _stale.Add(key);
+            if (keeping.LetsGo(_now - entry.LastUsed, held)) _stale.Add(key);
         foreach (var key in _stale)
         {
             if (_entries.Remove(key, out var entry)) Release(entry);
@@ -71,7 +75,11 @@ internal sealed unsafe class PictureCache(VectorPainter painter, ScissorStack cl
         var brighter = color.r > 1 || color.g > 1 || color.b > 1;
         var key = new Key(sprite, width, height, brighter ? color : EngineColor.White);
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var known);
-        if (!known) entry.FirstFrame = _frame;
+        if (!known)
+        {
+            entry.FirstFrame = _frame;
+            _coming += 4L * width * height;
+        }
         entry.LastUsed = _now;
         if (entry.Texture is null && entry.FirstFrame != _frame && _bytes < MaxBytes) Paint(key, ref entry);
         if (entry.Texture is not { } texture)
