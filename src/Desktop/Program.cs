@@ -1,4 +1,5 @@
 using Cindral.Desktop.Platform;
+using Cindral.Engine.Hosting;
 using Cindral.Game.Platform;
 
 namespace Cindral.Desktop;
@@ -9,17 +10,7 @@ public static class Program
     {
         WindowsConsole.AttachToParent();
         var options = CommandLineOptions.Parse(args, out var error);
-        if (error is not null)
-        {
-            Console.Error.WriteLine($"Cindral: {error}");
-            Console.Error.WriteLine(CommandLineOptions.Usage);
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(CommandLineOptions.Usage);
-            return 0;
-        }
+        if (UsageAnswer.For("Cindral", error, options.Help, CommandLineOptions.Usage) is { } exit) return exit;
         if (options.Version)
         {
             Console.WriteLine(GameVersion.Line);

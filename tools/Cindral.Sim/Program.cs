@@ -1,3 +1,4 @@
+using Cindral.Engine.Hosting;
 using Cindral.Game.Platform;
 
 namespace Cindral.Sim;
@@ -7,17 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = SimOptions.Parse(args, out var error);
-        if (error is not null)
-        {
-            Console.Error.WriteLine($"Cindral.Sim: {error}");
-            Console.Error.WriteLine(SimOptions.Usage);
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(SimOptions.Usage);
-            return 0;
-        }
+        if (UsageAnswer.For("Cindral.Sim", error, options.Help, SimOptions.Usage) is { } exit) return exit;
         var fresh = options.DataDir is null;
         var folder = options.DataDir ?? CreateRunFolder();
         try

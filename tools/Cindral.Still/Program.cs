@@ -1,6 +1,7 @@
 using Cindral.Desktop.Platform;
 using Cindral.Desktop.Rendering;
 using Cindral.Desktop.Window;
+using Cindral.Engine.Hosting;
 using Cindral.Engine.Input;
 using Cindral.Engine.Timing;
 using Cindral.Engine.UI;
@@ -18,17 +19,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = StillOptions.Parse(args, out var error);
-        if (error is not null)
-        {
-            Console.Error.WriteLine($"Cindral.Still: {error}");
-            Console.Error.WriteLine(StillOptions.Usage);
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(StillOptions.Usage);
-            return 0;
-        }
+        if (UsageAnswer.For("Cindral.Still", error, options.Help, StillOptions.Usage) is { } exit) return exit;
         var copy = Directory.CreateTempSubdirectory("cindral-still-").FullName;
         try
         {
