@@ -88,7 +88,7 @@ public sealed class ShippedFilesTests : IDisposable
     [InlineData("null")]
     public void A_settings_file_without_a_store_key_names_the_field(string storeKey)
     {
-        var path = Path.Combine(Directory.CreateTempSubdirectory("cindral-settings").FullName, "settings.json");
+        var path = Path.Combine(_folder, "settings.json");
         File.WriteAllText(path, $$"""{ "storeKey": {{storeKey}} }""");
 
         var error = Assert.Throws<AuthoredFileException>(() => AppSettings.Load(path));
