@@ -1,6 +1,4 @@
 using System.Numerics;
-using Cindral.Desktop.Rendering;
-using Cindral.Desktop.Window;
 using Cindral.Engine.Input;
 using Cindral.Engine.UI;
 using Cindral.Game.Economy;
@@ -14,8 +12,6 @@ namespace Cindral.Desktop.Tests.Window;
 [Collection(InProcessWindow.Name)]
 public sealed class CareerProgressWindowTests : IDisposable
 {
-    private static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();
-
     private readonly string _folder = Directory.CreateTempSubdirectory("cindral-career").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -38,14 +34,8 @@ public sealed class CareerProgressWindowTests : IDisposable
             history.Write();
         }
 
-        Raylib.SetTraceLogLevel(GameRunner.TraceLevel);
-        Raylib.InitWindow(540, 960, "Cindral career");
-        try
+        DrawnPanel.InWindow("Cindral career", text => Open(language, text), (session, renderer, box) =>
         {
-            using var fonts = FontLibrary.Rasterise(null).Upload();
-            using var renderer = new SceneRenderer(fonts);
-            using var session = Open(language, new RaylibTextMeasurer(fonts));
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Step(session, 30);
             Step(session, 1, Key.C);
             Step(session, 1, Key.Right);
@@ -66,10 +56,6 @@ public sealed class CareerProgressWindowTests : IDisposable
             Step(session, 1, Key.Left);
             Step(session, 2);
             Assert.All(Labels(chart.transform.parent!), Fits);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 }

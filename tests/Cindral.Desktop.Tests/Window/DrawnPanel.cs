@@ -11,6 +11,27 @@ namespace Cindral.Desktop.Tests.Window;
 /// <summary>A game's panel played by keys and drawn in this process's window, for a look at its pixels and its texts' room.</summary>
 internal static class DrawnPanel
 {
+    /// <summary>The colour of lit volumes, chart lines and the main buttons.</summary>
+    public static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();
+
+    /// <summary>A 540 × 960 window with a game in it, opened by <paramref name="open"/> to measure its texts with the window's font.</summary>
+    public static void InWindow(string title, Func<ITextMeasurer, GameSession> open, Action<GameSession, SceneRenderer, Letterbox> look)
+    {
+        Raylib.SetTraceLogLevel(GameRunner.TraceLevel);
+        Raylib.InitWindow(540, 960, title);
+        try
+        {
+            using var fonts = FontLibrary.Rasterise(null).Upload();
+            using var renderer = new SceneRenderer(fonts);
+            using var session = open(new RaylibTextMeasurer(fonts));
+            look(session, renderer, Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>Frames of play with the pointer away from the window, the first pressing <paramref name="key"/>.</summary>
     public static void Step(GameSession session, int frames, Key key = Key.None)
     {

@@ -14,8 +14,6 @@ namespace Cindral.Desktop.Tests.Window;
 [Collection(InProcessWindow.Name)]
 public sealed class SettingsWindowTests : IDisposable
 {
-    private static readonly Raylib_cs.Color Mint = Cindral.Game.Content.Palette.Mint.ToRaylib();
-
     private readonly string _folder = Directory.CreateTempSubdirectory("cindral-settings-window").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -31,25 +29,14 @@ public sealed class SettingsWindowTests : IDisposable
         });
 
     /// <summary>A window with the game in it, its settings open.</summary>
-    private void InWindow(string language, Action<GameSession, SceneRenderer, Letterbox> look)
-    {
-        Raylib.SetTraceLogLevel(GameRunner.TraceLevel);
-        Raylib.InitWindow(540, 960, "Cindral settings");
-        try
+    private void InWindow(string language, Action<GameSession, SceneRenderer, Letterbox> look) =>
+        DrawnPanel.InWindow("Cindral settings", text => Open(language, text), (session, renderer, box) =>
         {
-            using var fonts = FontLibrary.Rasterise(null).Upload();
-            using var renderer = new SceneRenderer(fonts);
-            using var session = Open(language, new RaylibTextMeasurer(fonts));
             Step(session, 30);
             Step(session, 1, Key.P);
             Step(session, 30);
-            look(session, renderer, Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+            look(session, renderer, box);
+        });
 
     [SkippableTheory]
     [InlineData("en")]
