@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Cindral.Engine.Audio;
 using Cindral.Engine.Input;
-using Cindral.Engine.Store;
 using Cindral.Engine.Timing;
 using Cindral.Game.Autoplay;
 using Cindral.Game.Core;
@@ -28,8 +27,7 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
     private bool _defeatShown, _escapeShown;
     private double _stuckSince, _longestStuck;
     private float _lastBalance = float.NaN;
-    private HomeController? _readFor;
-    private long _readAt;
+    private ProgressMark _read;
     private float _balance;
     private bool _canBuy;
 
@@ -98,10 +96,9 @@ public sealed class SimRun(SimOptions options, string folder, IAudioDevice? audi
 
         // The stage, the best tower, the balance and the price all follow from the progress, read
         // again only once it has changed: in most frames nothing is bought, merged or paid.
-        var version = PlayerPrefs.Store.Version;
-        if (home != _readFor || version != _readAt)
+        if (!_read.Holds)
         {
-            (_readFor, _readAt) = (home, version);
+            _read.Take();
             var minute = Math.Round(seconds / 60, 2);
             _stages.TryAdd(PlayerData.Instance.GetStageIndexCached() + 1, minute);
             _towerLevels.TryAdd(Utils.GetUnlockedPlaneLevel(), minute);

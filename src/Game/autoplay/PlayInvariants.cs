@@ -1,5 +1,4 @@
 using Cindral.Engine.Logging;
-using Cindral.Engine.Store;
 using Cindral.Game.Battle;
 using Cindral.Game.Board;
 using Cindral.Game.Core;
@@ -19,9 +18,8 @@ public sealed class PlayInvariants
 {
     private readonly List<string> _warnings = [];
     private string? _firstError;
-    // The progress's version and the scene at which every balance was last found sound.
-    private long _soundBalancesAt = -1;
-    private HomeController? _soundBalancesIn;
+    // Where the progress stood when every balance was last found sound.
+    private ProgressMark _soundBalances;
 
     /// <summary>The game's log sink: every line goes on to standard error, and the first error is a broken rule.</summary>
     public void Hear(Log.Level level, string message)
@@ -53,15 +51,13 @@ public sealed class PlayInvariants
     /// </summary>
     private string? BadBalance()
     {
-        var version = PlayerPrefs.Store.Version;
-        var home = HomeController.Instance;
-        if (version == _soundBalancesAt && home == _soundBalancesIn) return null;
+        if (_soundBalances.Holds) return null;
         for (var i = 0; i < CurrencyController.CURRENCIES.Length; i++)
         {
             var balance = CurrencyController.GetBalance(i);
             if (balance < 0 || float.IsNaN(balance)) return $"the {CurrencyController.CURRENCIES[i]} balance is {balance}";
         }
-        (_soundBalancesAt, _soundBalancesIn) = (version, home);
+        _soundBalances.Take();
         return null;
     }
 
