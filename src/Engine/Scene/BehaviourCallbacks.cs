@@ -7,6 +7,8 @@ namespace Cindral.Engine.Scene;
 internal sealed class BehaviourCallbacks
 {
     private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Known = new();
+    // Every game opened in a process (a test run opens hundreds) would walk the same types again.
+    private static readonly ConcurrentDictionary<Assembly, bool> Learnt = new();
 
     public bool FixedUpdate { get; private init; }
     public bool Update { get; private init; }
@@ -18,6 +20,7 @@ internal sealed class BehaviourCallbacks
     /// <summary>Looks up every behaviour type of <paramref name="assembly"/> at once, so the first copy of one made in play looks up nothing.</summary>
     public static void LearnAll(Assembly assembly)
     {
+        if (!Learnt.TryAdd(assembly, true)) return;
         foreach (var type in assembly.GetTypes())
             if (!type.IsAbstract && type.IsSubclassOf(typeof(Behaviour))) For(type);
     }
